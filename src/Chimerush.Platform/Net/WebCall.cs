@@ -1,0 +1,96 @@
+using System.Text;
+
+namespace Chimerush.Platform;
+
+/// <summary>One request on its way. It runs in the background; the frame thread polls it.</summary>
+public sealed class WebCall
+{
+    private const int LargestBody = 128 << 20;
+
+    // With no announced length, progress creeps towards 1 and passes one half at this many bytes.
+    private const double TypicalBody = 256 << 10;
+
+    private readonly CancellationTokenSource abort = new();
+    private volatile bool isDone;
+
+    private WebCall() { }
+
+    public bool IsDone => isDone;
+
+    /// <summary>0 to 1; it rises whenever bytes arrive.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>Why the finished call failed (no connection, an error status, a cut-off body); null on success. Never holds the address.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The HTTP status; 0 when no answer came.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>The whole body of a successful call; empty otherwise.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>A call that has already succeeded, for content that was at hand.</summary>
+    public static WebCall Completed(byte[] bytes) => new() { Bytes = bytes, Progress = 1, isDone = true };
+
+    public static WebCall Failed(string error) => new() { Error = error, isDone = true };
+
+    /// <summary>Gives the call up; it soon ends with an error.</summary>
+    public void Abort() => abort.Cancel();
+
+    internal static WebCall Start(HttpClient client, HttpRequestMessage request, Workers workers)
+    {
+        var call = new WebCall();
+        workers.Start(async quitting =>
+        {
+            using var onQuit = quitting.Register(call.Abort);
+            call.Error = await call.Fetch(client, request);
+            return call.isDone = true;
+        });
+        return call;
+    }
+
+    private async Task<string?> Fetch(HttpClient client, HttpRequestMessage request)
+    {
+        try
+        {
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+            Status = (int)response.StatusCode;
+            return response.IsSuccessStatusCode ? await ReadBody(response.Content) : $"HTTP {Status}";
+        }
+        catch (Exception failure)
+        {
+            // The failure's own message may quote the address, and with it a password.
+            return failure switch
+            {
+                OperationCanceledException => "Request aborted",
+                HttpRequestException refused => $"Request failed: {refused.HttpRequestError}",
+                _ => "The answer was cut off",
+            };
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    private async Task<string?> ReadBody(HttpContent content)
+    {
+        long? announced = content.Headers.ContentLength;
+        await using var stream = await content.ReadAsStreamAsync(abort.Token);
+        using var body = new MemoryStream();
+        byte[] chunk = new byte[16 << 10];
+        while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
+        {
+            if (body.Length + count > LargestBody)
+                return "The answer is too large";
+            body.Write(chunk, 0, count);
+            Progress = (float)(body.Length / (announced ?? body.Length + TypicalBody));
+        }
+
+        Bytes = body.ToArray();
+        Progress = 1;
+        return null;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Text;
+
+namespace Chimerush.Platform;
+
+/// <summary>The read-only files that ship with the game, asked for by path with or without their extension: "songs/ode-to-joy".</summary>
+public sealed class BuiltInResources
+{
+    // Only what was listed at the start can be named, so a path from outside data leads nowhere else.
+    private readonly Dictionary<string, string> files = [];
+    private readonly Dictionary<string, byte[]?> replacements = [];
+
+    /// <exception cref="StartupException">The folder is missing.</exception>
+    public BuiltInResources(string folder)
+    {
+        if (!Directory.Exists(folder))
+            throw new StartupException($"The game's resources are missing from {folder}.");
+
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            string path = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            files[path] = file;
+            files.TryAdd(Path.ChangeExtension(path, null), file);
+        }
+    }
+
+    /// <summary>The resource's bytes, or null when there is none of that path.</summary>
+    public byte[]? Bytes(string path) =>
+        replacements.TryGetValue(path, out byte[]? bytes) ? bytes : FileOf(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    public string? Text(string path) => Bytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>The full path of the resource's file, for readers that map or stream it.</summary>
+    public string? FileOf(string path) => files.GetValueOrDefault(path);
+
+    /// <summary>Lets a test give a resource other content, or with null take it away.</summary>
+    public void Replace(string path, byte[]? bytes) => replacements[path] = bytes;
+}

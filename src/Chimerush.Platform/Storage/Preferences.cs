@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Chimerush.Platform;
+
+/// <summary>
+/// Small values by key. Changes are written by themselves within a second, and on pause and quit.
+/// A value read as another type than it was stored as gives the fallback.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private const double WriteDelay = 1;
+    private const double RetryDelay = 10;
+
+    private readonly DataFolder files;
+    private readonly Dictionary<string, object> values;
+    private bool dirty;
+    private double? dueAt;
+
+    public Preferences(DataFolder files)
+    {
+        this.files = files;
+        values = files.ReadPrecious(FileName, Parse) ?? [];
+    }
+
+    /// <summary>While set, only a pause or the quit writes the file. A run sets it, so that no frame waits for the disk.</summary>
+    public bool HoldWrites { get; set; }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) is float value ? value : fallback;
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0f);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void DeleteKey(string key) => dirty |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        dirty = true;
+    }
+
+    /// <summary>Writes the changes now, unless writes are held.</summary>
+    public void Save()
+    {
+        if (!HoldWrites)
+            Flush();
+    }
+
+    internal void Flush()
+    {
+        if (dirty && files.WritePrecious(FileName, Serialize()))
+            (dirty, dueAt) = (false, null);
+    }
+
+    internal void FlushWhenDue(double now)
+    {
+        if (!dirty || HoldWrites)
+            return;
+        dueAt ??= now + WriteDelay;
+        if (now < dueAt)
+            return;
+        dueAt = now + RetryDelay;
+        Flush();
+    }
+
+    private void Set(string key, object value)
+    {
+        dirty |= !value.Equals(values.GetValueOrDefault(key));
+        values[key] = value;
+    }
+
+    private byte[] Serialize()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                json.WritePropertyName(key);
+                if (value is int whole)
+                    json.WriteNumberValue(whole);
+                else if (value is float number)
+                    json.WriteRawValue(number.ToString("E8", CultureInfo.InvariantCulture)); // The exponent tells it from an integer.
+                else
+                    json.WriteStringValue((string)value);
+            }
+
+            json.WriteEndObject();
+        }
+
+        return stream.ToArray();
+    }
+
+    private static Dictionary<string, object>? Parse(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static object ValueOf(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()! : value.TryGetInt32(out int whole) ? whole : (object)value.GetSingle();
+}
