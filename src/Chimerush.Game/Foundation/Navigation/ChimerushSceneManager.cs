@@ -1,0 +1,32 @@
+namespace Chimerush.Game;
+
+/// <summary>The game's screen stack: it knows which controller each scene has, and opens the splash screen first.</summary>
+public sealed class ChimerushSceneManager : SceneStackManager
+{
+    /// <summary>The stack of the running game.</summary>
+    public static ChimerushSceneManager Instance => Engine.Current.Slot<ChimerushSceneManager>();
+
+    protected override void OnFirstSceneLoad() => OpenScreen(nameof(Scenes.SplashScreen));
+
+    protected override SceneController Create(string name) => Enum.Parse<Scenes>(name) switch
+    {
+        // Start-up
+        Scenes.SplashScreen => new SplashScreenController(),
+
+        // The tiles game
+
+        // Results, lives and levels
+
+        // Personal songs
+
+        // Home and settings
+
+        // Rewards
+
+        // Styles
+
+        // Online services
+
+        _ => throw new ArgumentException($"The scene {name} has no controller.", nameof(name)),
+    };
+}

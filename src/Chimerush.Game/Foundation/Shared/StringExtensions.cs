@@ -1,0 +1,34 @@
+namespace Chimerush.Game;
+
+public static class StringExtensions
+{
+    // Entry 0 lists the plain letters; entry n holds the accented forms of its letter n - 1.
+    private static readonly string[] VietnameseSigns =
+    [
+        "aAeEoOuUiIdDyY",
+        "áàạảãâấầậẩẫăắằặẳẵ",
+        "ÁÀẠẢÃÂẤẦẬẨẪĂẮẰẶẲẴ",
+        "éèẹẻẽêếềệểễ",
+        "ÉÈẸẺẼÊẾỀỆỂỄ",
+        "óòọỏõôốồộổỗơớờợởỡ",
+        "ÓÒỌỎÕÔỐỒỘỔỖƠỚỜỢỞỠ",
+        "úùụủũưứừựửữ",
+        "ÚÙỤỦŨƯỨỪỰỬỮ",
+        "íìịỉĩ",
+        "ÍÌỊỈĨ",
+        "đ",
+        "Đ",
+        "ýỳỵỷỹ",
+        "ÝỲỴỶỸ",
+    ];
+
+    public static string Sanitize(this string text) => text.StripVietnameseAccent();
+
+    /// <summary>Replaces each accented Vietnamese letter by its plain one; everything else stays.</summary>
+    public static string StripVietnameseAccent(this string text) => string.Concat(text.Select(PlainLetter));
+
+    public static string StripWhiteSpace(this string text) => text.Replace(" ", "");
+
+    private static char PlainLetter(char letter) =>
+        Array.FindIndex(VietnameseSigns, 1, forms => forms.Contains(letter)) is > 0 and var entry ? VietnameseSigns[0][entry - 1] : letter;
+}

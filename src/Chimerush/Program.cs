@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using Chimerush.Game;
+
+namespace Chimerush.Desktop;
+
+internal static class Program
+{
+    private static int Main()
+    {
+        try
+        {
+            Run();
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine($"{GameApp.Name} cannot start. {failure.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+
+    private static void Run()
+    {
+        var logger = new Logger();
+        logger.Written += Print;
+        var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, "appsettings.json"));
+        var resources = new BuiltInResources(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        using var files = new DataFolder(DataPath());
+        using var window = new GameWindow(settings);
+        using var audio = new SdlAudioOutput(settings);
+        using var network = new SocketsHttpHandler();
+        using var engine = new Engine(new Host
+        {
+            Clock = TimeProvider.System,
+            Random = new Random(),
+            Files = files,
+            Resources = resources,
+            Settings = settings,
+            Network = network,
+            Audio = audio,
+            Device = new DesktopDevice(window),
+            Logger = logger,
+        });
+        using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, engine);
+
+        GameApp.Install(engine);
+        window.Attach(engine);
+        FrameLoop.Run(engine, window);
+    }
+
+    private static string DataPath() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), GameApp.Name);
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Engine engine) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        engine.Post(engine.Quit);
+    });
+
+    private static void Print(LogEntry entry) => Console.WriteLine($"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}");
+}
