@@ -13,18 +13,19 @@ public sealed class TextBlock : IDisposable
     private readonly TextStyle style;
     private readonly List<Piece> pieces = [];
     private readonly float fontSize;
+    private readonly Paragraph paragraph;
+    private readonly List<(int Start, int End)> lines;
 
     public TextBlock(Text text, TextStyle style, float maxWidth = float.PositiveInfinity)
     {
         this.style = style;
-        var paragraph = new Paragraph(text.ToString(), text.HasMarks, style.Weight);
+        paragraph = new Paragraph(text.ToString(), text.HasMarks, style.Weight);
         PlainText = paragraph.Content;
         maxWidth += Slack;
 
         float smallest = Math.Min(style.Size, Math.Max(Space.SmallestText, style.Size * style.MinScale));
         fontSize = style.Size;
-        List<(int Start, int End)> lines;
-        while (!TryFit(paragraph, maxWidth / fontSize, fontSize <= smallest, out lines) && fontSize > smallest)
+        while (!TryFit(maxWidth / fontSize, fontSize <= smallest, out lines) && fontSize > smallest)
             fontSize = Math.Max(smallest, fontSize * ShrinkStep);
 
         IsCut = lines.Count > style.MaxLines;
@@ -32,7 +33,7 @@ public sealed class TextBlock : IDisposable
         for (int row = 0; row < count; row++)
         {
             var (start, end) = lines[row];
-            AddLine(IsCut && row == count - 1 ? WithEllipsis(paragraph, start, maxWidth / fontSize) : paragraph.Shape(start, end), row);
+            AddLine(IsCut && row == count - 1 ? WithEllipsis(start, maxWidth / fontSize) : paragraph.Shape(start, end), row);
         }
 
         // A single line keeps its height when it shrinks, so that rows of labels stay aligned.
@@ -62,6 +63,16 @@ public sealed class TextBlock : IDisposable
         DrawPieces(painter, area, color ?? style.Color);
     }
 
+    /// <summary>The line, of no width, that stands before the character of that index. For left-aligned text.</summary>
+    internal SKRect CaretAt(int index)
+    {
+        int row = Math.Max(0, lines.FindLastIndex(line => line.Start <= index));
+        var (start, end) = lines[row];
+        float advance = paragraph.Width(start, Math.Clamp(index, start, end));
+        float x = paragraph.IsRightToLeft ? paragraph.Width(start, end) - advance : advance;
+        return SKRect.Create(x * fontSize, row * LineHeight * fontSize, 0, LineHeight * fontSize);
+    }
+
     public void Dispose()
     {
         foreach (var piece in pieces)
@@ -80,7 +91,7 @@ public sealed class TextBlock : IDisposable
         }
     }
 
-    private bool TryFit(Paragraph paragraph, float width, bool splitWords, out List<(int Start, int End)> lines)
+    private bool TryFit(float width, bool splitWords, out List<(int Start, int End)> lines)
     {
         int length = paragraph.Content.Length;
         if (!paragraph.Content.Contains('\n') && paragraph.Width(0, length) <= width)
@@ -93,7 +104,7 @@ public sealed class TextBlock : IDisposable
         return lines.Count <= style.MaxLines && lines.All(line => paragraph.Width(line.Start, line.End) <= width);
     }
 
-    private List<GlyphRun> WithEllipsis(Paragraph paragraph, int start, float width)
+    private List<GlyphRun> WithEllipsis(int start, float width)
     {
         var dots = new Paragraph("...", hasMarks: false, style.Weight).Shape(0, 3);
         int stop = paragraph.Content.IndexOf('\n', start) is >= 0 and var newline ? newline : paragraph.Content.Length;
