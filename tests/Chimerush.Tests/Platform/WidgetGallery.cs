@@ -17,7 +17,8 @@ public class WidgetGallery
             Label("A title that is far too long for the one line that it has been given", Style.Strong),
             Label(((Text)"Best: [FDEC18]214[-] of 300").Marked()),
             Row(Icon(Art.Diamond), Label(Text.Number(135), Style.Figure), ProgressBar().Growing().With(bar => bar.Value = 0.6f), Toggle(null)),
-            Button(Text.Of("play"), null, Style.Primary, Art.Diamond),
+            new TextInput("Say something", lines: 2) { Value = "Typed text wraps over the lines of its field, and scrolls" },
+            Button(Text.Of("play"), null, Style.Primary),
             Row(Button(Text.Of("retry"), null).Growing(), Button(Text.Of("later"), null, Style.Quiet).Growing())));
         Toast.Show(Text.Of("not_enough_diamonds"));
         game.Wait(1).Photograph("widgets");

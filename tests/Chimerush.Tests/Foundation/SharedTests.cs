@@ -1,0 +1,33 @@
+namespace Chimerush.Tests;
+
+public class SharedTests
+{
+    [Fact]
+    public void SingletonsAndFlagsBelongToOneRunOfTheApp()
+    {
+        using var game = TestGame.Bare();
+        var first = MessageBus.Instance;
+        Assert.Same(first, MessageBus.Instance);
+        first.Destroy();
+        Assert.NotSame(first, MessageBus.Instance);
+
+        Static.canMusic = false;
+        game.Quit();
+        game.StartEngine();
+        Assert.True(Static.canMusic);
+    }
+
+    [Fact]
+    public void OnlyTheFirstPersistentObjectOfANameSurvives()
+    {
+        using var game = TestGame.Bare();
+        var screen = game.Show(Stack());
+        var kept = new[] { "a", "a", "b" }.Select(name => screen.Add(new Node { Name = name })).ToList();
+        kept.ForEach(node => node.Add(new GlobalData()));
+        screen.Destroy();
+        Assert.Equal([true, false, true], kept.Select(node => node.IsShown));
+    }
+
+    [Fact]
+    public void SanitisingStripsVietnameseAccentsOnly() => Assert.Equal("Duong ve, Für", "Đường về, Für".Sanitize());
+}

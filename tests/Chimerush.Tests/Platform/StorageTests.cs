@@ -1,0 +1,69 @@
+namespace Chimerush.Tests;
+
+public class StorageTests
+{
+    [Fact]
+    public void PreferencesKeepTheirTypesAndAreWrittenSoonButNotWhileHeld()
+    {
+        using var game = TestGame.Bare();
+        game.Preferences.HoldWrites = true;
+        game.Preferences.SetInt("int", -3);
+        game.Preferences.SetFloat("float", 2);
+        game.Preferences.SetString("text", "1,5 さ");
+        game.Preferences.Save();
+        Assert.False(game.Wait(5).Files.Exists(Preferences.FileName));
+
+        game.Preferences.HoldWrites = false;
+        var stored = new Preferences(game.Wait(1.1).Files);
+        Assert.Equal((-3, 2f, "1,5 さ", 7), (stored.GetInt("int"), stored.GetFloat("float"), stored.GetString("text"), stored.GetInt("float", 7)));
+    }
+
+    [Fact]
+    public void UnreadablePreferencesAreKeptAsideAndTheLastGoodCopyGoesOn()
+    {
+        using var game = TestGame.Bare();
+        foreach (int value in new[] { 1, 2 })
+        {
+            game.Preferences.SetInt("level", value);
+            game.Preferences.Save();
+        }
+
+        game.Quit();
+        game.Files.Write(Preferences.FileName, "{\"lev"u8.ToArray());
+
+        Assert.Equal(1, game.StartEngine().Preferences.GetInt("level"));
+        Assert.Equal("{\"lev"u8.ToArray(), game.Files.Read(Preferences.FileName + DataFolder.AsideSuffix));
+    }
+
+    [Theory]
+    [InlineData("../escaped")]
+    [InlineData("a/../../escaped")]
+    [InlineData("/tmp/escaped")]
+    [InlineData(".")]
+    [InlineData("a\0b")]
+    public void ANameCannotLeaveTheDataFolder(string name)
+    {
+        using var game = TestGame.Bare();
+        Assert.False(game.Files.Write(name, [1]));
+        Assert.Null(game.Resources.Bytes("../appsettings.json"));
+    }
+
+    [Fact]
+    public void OnlyAWholeSuccessfulHttpAnswerCounts()
+    {
+        using var server = new LoopbackServer();
+        using var game = TestGame.Bare();
+        string[] bad =
+        [
+            "", "file:///etc/passwd", server.Url("/missing?password=secret"), server.Serve("/cut", new Reply(new byte[100], IsCutOff: true)),
+        ];
+        var failing = bad.Select(game.Engine.Web.Get).ToList();
+        var good = game.Engine.Web.Get(server.Serve("/good", "hello"));
+        Assert.True(failing[0].IsDone && failing[1].IsDone);
+
+        game.Frame();
+        Assert.Equal((null, "hello"), (good.Error, good.Text));
+        Assert.All(failing, call => Assert.True(call is { IsDone: true, Error: not null, Bytes: [] } && !call.Error.Contains("secret")));
+        Assert.False(game.Engine.OpenUrl("file:///bin/sh"));
+    }
+}
