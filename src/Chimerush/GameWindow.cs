@@ -21,7 +21,7 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        if (!NamesADisplay() || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("There is no display to open a window on.");
 
         presenter = GlPresenter.TryOpen(settings["graphics.renderer"], Open) ?? (IPresenter)new CpuPresenter(Open(0));
@@ -60,6 +60,10 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         presenter.Dispose();
         SDL_Quit();
     }
+
+    // Left to search by itself, SDL has the Wayland library print complaints of its own.
+    private static bool NamesADisplay() => !OperatingSystem.IsLinux()
+        || new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
 
     private static int WidthFor(int height) => (int)(height * Stage.DesignWidth / Stage.DesignHeight);
 

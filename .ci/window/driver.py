@@ -1,0 +1,121 @@
+"""Starts the game and works it with xdotool. Points are design units of the 1080 x 1920 stage."""
+import ctypes
+import json
+import os
+import shutil
+import subprocess
+import time
+from pathlib import Path
+
+SCREENSHOTS = Path(__file__).parents[2] / "artifacts" / "window"
+
+
+def wait_until(condition, what, seconds=30):
+    deadline = time.monotonic() + seconds
+    while not (result := condition()):
+        assert time.monotonic() < deadline, f"timed out waiting for {what}"
+        time.sleep(0.05)
+    return result
+
+
+def xdotool(*arguments):
+    return subprocess.run(["xdotool", *map(str, arguments)], capture_output=True, text=True).stdout.strip()
+
+
+class Machine:
+    """A player's computer: its own copy of the published folder, and an empty home."""
+
+    def __init__(self, published, folder):
+        self.folder = folder
+        self.app = folder / "app"
+        self.data = folder / "data" / "Chimerush"
+        self.games = []
+        shutil.copytree(published, self.app)
+        self.environment = {**os.environ, "HOME": str(folder), "XDG_DATA_HOME": str(self.data.parent), "LANG": "en_US.UTF-8"}
+
+    def configure(self, section, name, value):
+        file = self.app / "appsettings.json"
+        settings = json.loads(file.read_text())
+        settings[section][name] = value
+        file.write_text(json.dumps(settings))
+
+    def launch(self, **environment):
+        self.games.append(Game(self, environment))
+        return self.games[-1]
+
+    def start(self, **environment):
+        return self.launch(**environment).find_window()
+
+    def last_output(self):
+        return "".join(game.output()[-2000:] for game in self.games[-1:])
+
+    def switch_off(self):
+        for game in self.games:
+            game.process.kill()
+            game.process.wait()
+
+
+class Game:
+    def __init__(self, machine, environment):
+        self.machine = machine
+        self.log = machine.folder / f"output-{len(machine.games)}.txt"
+        variables = {name: value for name, value in {**machine.environment, **environment}.items() if value is not None}
+        with self.log.open("w") as log:
+            self.process = subprocess.Popen([machine.app / "Chimerush"], cwd="/", env=variables, stdout=log, stderr=log)
+
+    def output(self):
+        return self.log.read_text()
+
+    def find_window(self):
+        self.window = wait_until(lambda: xdotool("search", "--onlyvisible", "--name", "^Chimerush$"), "the window")
+        xdotool("windowfocus", "--sync", self.window)
+        return self
+
+    def size(self):
+        geometry = dict(line.split("=") for line in xdotool("getwindowgeometry", "--shell", self.window).split())
+        return int(geometry["WIDTH"]), int(geometry["HEIGHT"])
+
+    def to_pixels(self, x, y):
+        width, height = self.size()
+        scale = min(width / 1080, height / 1920)
+        return round(width / 2 + (x - 540) * scale), round(height / 2 + (y - 960) * scale)
+
+    def point_at(self, x, y):
+        xdotool("mousemove", "--window", self.window, *self.to_pixels(x, y))
+
+    def click(self, x, y, then_wait=0.7):
+        self.point_at(x, y)
+        xdotool("click", 1)
+        time.sleep(then_wait)
+
+    def key(self, name, then_wait=0.7):
+        xdotool("key", name)
+        time.sleep(then_wait)
+
+    def colour_at(self, x, y):
+        crop = "1x1+{}+{}".format(*self.to_pixels(x, y))
+        return tuple(subprocess.check_output(["import", "-window", self.window, "-crop", crop, "-depth", "8", "rgb:-"]))
+
+    def photograph(self, name):
+        SCREENSHOTS.mkdir(parents=True, exist_ok=True)
+        subprocess.check_call(["import", "-window", self.window, SCREENSHOTS / f"{name}.png"])
+
+    def close_window(self):
+        """Sends what a window manager sends for the close button."""
+        x11 = ctypes.CDLL("libX11.so.6")
+        x11.XOpenDisplay.restype = ctypes.c_void_p
+        display = ctypes.c_void_p(x11.XOpenDisplay(None))
+        protocols, delete = (x11.XInternAtom(display, name, 0) for name in (b"WM_PROTOCOLS", b"WM_DELETE_WINDOW"))
+        client_message, long_format = 33, 32
+        event = (ctypes.c_long * 24)(client_message, 0, 0, 0, int(self.window), protocols, long_format, delete)
+        x11.XSendEvent(display, ctypes.c_ulong(int(self.window)), 0, ctypes.c_long(0), event)
+        x11.XCloseDisplay(display)
+        self.expect_clean_exit()
+
+    def terminate(self):
+        self.process.terminate()
+        self.expect_clean_exit()
+
+    def expect_clean_exit(self):
+        assert self.process.wait(20) == 0, f"exit code {self.process.returncode}"
+        assert "   at " not in self.output(), "an exception was logged"
