@@ -29,6 +29,11 @@ public static class StringExtensions
 
     public static string StripWhiteSpace(this string text) => text.Replace(" ", "");
 
+    /// <summary>An address as it may be logged: without the credentials and the query, which may hold a password.</summary>
+    public static string WithoutSecrets(this string? url) => Web.TryParseAddress(url, out var address)
+        ? address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)
+        : "(no address)";
+
     private static char PlainLetter(char letter) =>
         Array.FindIndex(VietnameseSigns, 1, forms => forms.Contains(letter)) is > 0 and var entry ? VietnameseSigns[0][entry - 1] : letter;
 }
