@@ -68,6 +68,7 @@ public sealed partial class TestGame : IDisposable
             Logger = logger,
         });
         engine.Localization.KeyMissing += key => faults.Enqueue(new KeyNotFoundException($"No text has the key \"{key}\"."));
+        AttachServices();
         return this;
     }
 
