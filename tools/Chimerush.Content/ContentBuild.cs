@@ -10,6 +10,8 @@ public sealed class ContentBuild(string root)
     [
         new FontsStep(),
         new TextsStep(),
+        new TablesStep(),
+        new SongsStep(),
     ];
 
     private readonly string output = Path.Combine(root, "artifacts", "content");
