@@ -18,6 +18,8 @@ internal sealed unsafe class SdlAudioOutput(AppSettings settings) : IAudioOutput
 
     public int SampleRate => 48_000;
 
+    public bool IsHeard { get; private set; } = true;
+
     public void Start(AudioCallback callback)
     {
         render = callback;
@@ -28,6 +30,7 @@ internal sealed unsafe class SdlAudioOutput(AppSettings settings) : IAudioOutput
 
         // The dummy driver keeps pulling sound in real time, so everything that follows the music still works.
         Log.Warning("There is no sound output; the game runs silently.");
+        IsHeard = false;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
         TryOpen();

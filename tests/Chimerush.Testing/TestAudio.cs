@@ -7,24 +7,36 @@ public sealed class TestAudio : IAudioOutput
 
     private readonly float[] buffer = new float[BufferFrames * 2];
     private AudioCallback? render;
-    private double owedFrames;
+    private long ticksIntoBuffer;
 
-    public int SampleRate => 48_000;
+    public int SampleRate { get; set; } = 48_000;
+
+    public bool IsHeard => Recording is not null;
 
     /// <summary>While set, everything played is added to it, mixed down to mono.</summary>
     public List<float>? Recording { get; set; }
 
     public void Start(AudioCallback callback) => render = callback;
 
-    public void Advance(double seconds)
+    /// <summary>Moves the clock on, pulling each buffer at the very moment when a device would.</summary>
+    public void Advance(VirtualClock clock, double seconds)
     {
-        if (render is null)
-            return;
-        for (owedFrames += seconds * SampleRate; owedFrames >= BufferFrames; owedFrames -= BufferFrames)
+        long ticksPerBuffer = BufferFrames * TimeSpan.TicksPerSecond / SampleRate;
+        for (long left = VirtualClock.TicksOf(seconds); left > 0;)
         {
-            render(buffer);
-            for (int i = 0; Recording is not null && i < buffer.Length; i += 2)
-                Recording.Add((buffer[i] + buffer[i + 1]) / 2);
+            long step = Math.Min(left, ticksPerBuffer - ticksIntoBuffer);
+            clock.AdvanceTicks(step);
+            left -= step;
+            ticksIntoBuffer = (ticksIntoBuffer + step) % ticksPerBuffer;
+            if (ticksIntoBuffer == 0)
+                Pull();
         }
+    }
+
+    private void Pull()
+    {
+        render?.Invoke(buffer);
+        for (int i = 0; Recording is not null && i < buffer.Length; i += 2)
+            Recording.Add((buffer[i] + buffer[i + 1]) / 2);
     }
 }

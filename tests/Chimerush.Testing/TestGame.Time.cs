@@ -33,8 +33,7 @@ public sealed partial class TestGame
                 untilFrame = 1.0 / FramesPerSecond;
             double step = Math.Min(left, Math.Clamp(Engine.SecondsUntilDue, ShortestStep, untilFrame));
             (left, untilFrame) = (left - step, untilFrame - step);
-            Clock.Advance(step);
-            Audio.Advance(step);
+            Audio.Advance(Clock, step);
             Tick();
         }
 

@@ -16,9 +16,12 @@ public sealed class VirtualClock : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => new(Now.Ticks, TimeSpan.Zero);
 
-    public void Advance(double seconds)
+    public static long TicksOf(double seconds) => (long)Math.Ceiling(seconds * TimeSpan.TicksPerSecond);
+
+    public void Advance(double seconds) => AdvanceTicks(TicksOf(seconds));
+
+    public void AdvanceTicks(long step)
     {
-        long step = (long)Math.Ceiling(seconds * TimeSpan.TicksPerSecond);
         ticks += step;
         Now = Now.AddTicks(step);
     }

@@ -8,6 +8,9 @@ public interface IAudioOutput
 {
     int SampleRate { get; }
 
+    /// <summary>False while the sound goes nowhere: the callback still keeps time, but need not compute anything.</summary>
+    bool IsHeard { get; }
+
     /// <summary>Starts pulling sound from <paramref name="render"/>. Without a sound card the sound goes nowhere.</summary>
     void Start(AudioCallback render);
 }

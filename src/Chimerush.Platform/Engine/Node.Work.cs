@@ -16,6 +16,9 @@ public partial class Node
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time, at the earliest on the next tick.</summary>
     public Job After(double seconds, Action action) => Schedule(new DelayedCall(this, seconds, action));
 
+    /// <summary>An alarm that calls <paramref name="ring"/>; it is not set yet.</summary>
+    public Alarm CreateAlarm(Action ring) => Schedule(new Alarm(this, ring));
+
     /// <summary>Calls <paramref name="apply"/> on every tick with the eased progress, 0 to 1, ending on exactly 1.</summary>
     public Tween Tween(double seconds, Action<float> apply, Ease ease = Ease.OutQuad) => Schedule(new Tween(this, seconds, apply, ease));
 

@@ -5,6 +5,8 @@ namespace Chimerush.Platform;
 /// <summary>The read-only files that ship with the game, asked for by path with or without their extension: "songs/ode-to-joy".</summary>
 public sealed class BuiltInResources
 {
+    private static readonly Dictionary<string, WeakReference<byte[]>> InUse = [];
+
     // Only what was listed at the start can be named, so a path from outside data leads nowhere else.
     private readonly Dictionary<string, string> files = [];
     private readonly Dictionary<string, byte[]?> replacements = [];
@@ -26,6 +28,19 @@ public sealed class BuiltInResources
     /// <summary>The resource's bytes, or null when there is none of that path.</summary>
     public byte[]? Bytes(string path) =>
         replacements.TryGetValue(path, out byte[]? bytes) ? bytes : FileOf(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>As <see cref="Bytes"/>, for large resources: all who hold the bytes hold the same array, and must not change it.</summary>
+    public byte[]? Shared(string path)
+    {
+        if (replacements.ContainsKey(path) || FileOf(path) is not { } file)
+            return Bytes(path);
+        lock (InUse)
+        {
+            if (!InUse.TryGetValue(file, out var held) || !held.TryGetTarget(out byte[]? bytes))
+                InUse[file] = new WeakReference<byte[]>(bytes = File.ReadAllBytes(file));
+            return bytes;
+        }
+    }
 
     public string? Text(string path) => Bytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 

@@ -1,0 +1,41 @@
+namespace Chimerush.Audio;
+
+/// <summary>
+/// All of the game's sound behind one object: a key-sample pool, a sound-font synthesizer and clip channels on one mixer.
+/// It has no device: whoever has one calls <see cref="Render"/> from the audio thread. The rest is for one other thread.
+/// </summary>
+public sealed partial class AudioPlugin
+{
+    private const int ClipPolyphony = 16;
+
+    private readonly Mixer mixer;
+    private readonly VoiceBank clips;
+
+    /// <param name="sampleRate">Of the output, in Hz.</param>
+    /// <param name="clock">Times the calls, so that each is heard one buffer after it was made.</param>
+    /// <param name="runInBackground">Runs a piece of work on another thread, and deals with what it throws.</param>
+    public AudioPlugin(int sampleRate, TimeProvider clock, Action<Action> runInBackground)
+    {
+        mixer = new Mixer(sampleRate, clock);
+        clips = mixer.Add(new VoiceBank(sampleRate, ClipPolyphony));
+        pool = mixer.Add(new KeyPool(sampleRate));
+        synthesizer = mixer.Add(new FontSynthesizer(sampleRate));
+        poolLoad = new BackgroundLoad(runInBackground);
+        fontLoad = new BackgroundLoad(runInBackground);
+    }
+
+    /// <summary>The output's rate in Hz.</summary>
+    public int android_nativeSampleRate() => mixer.SampleRate;
+
+    public ClipChannel CreateClipChannel() => new(mixer, clips);
+
+    /// <summary>Fills the next buffer of interleaved stereo samples, all within ±1. It neither allocates nor waits.</summary>
+    public void Render(Span<float> buffer) => mixer.Render(buffer);
+
+    /// <summary>Takes the place of <see cref="Render"/> when nobody can hear: time passes, and nothing is computed.</summary>
+    public void Skip(Span<float> buffer)
+    {
+        buffer.Clear();
+        mixer.Skip(buffer.Length / Mixer.Channels);
+    }
+}
