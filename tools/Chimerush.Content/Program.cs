@@ -1,9 +1,14 @@
 using Chimerush.Content;
 
+var charts = new ChartCommand(Console.Out, Console.Error);
+
 // Run from the repository's root. Each command takes the arguments after its name and returns the exit code.
 var commands = new Dictionary<string, Func<string[], int>>
 {
     ["build"] = _ => new ContentBuild(Directory.GetCurrentDirectory()).Run(),
+    ["compile-charts"] = charts.Compile,
+    ["download-midi"] = charts.Download,
+    ["convert-midi"] = charts.Convert,
 };
 
 if (args.Length > 0 && commands.TryGetValue(args[0], out var command))
