@@ -64,6 +64,8 @@ internal sealed class HeadlessEngine : IDisposable
 
         public int SampleRate => 48_000;
 
+        public bool IsHeard => false;
+
         public bool OpenBrowser(Uri address) => false;
 
         public void StartTextInput(SKRect field)

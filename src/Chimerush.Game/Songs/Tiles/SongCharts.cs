@@ -25,13 +25,20 @@ public static class SongCharts
         if (IfCurrent(FileSystem.Load<SongTileData>(cache), level.songData) is { } cached)
             onComplete(cached.titledata);
         else
-            owner.Run(Build(level, TileBuildOptions.Game, onProgress, Keep, onError)).As(BuildWork);
+            owner.Run(BuildAndCache()).As(BuildWork);
 
-        // The song is played even when its cache cannot be written.
-        void Keep(SongTileData chart)
+        IEnumerator<Wait> BuildAndCache()
         {
+            SongTileData? chart = null;
+            for (var build = Build(level, TileBuildOptions.Game, onProgress, built => chart = built, onError); build.MoveNext();)
+                yield return build.Current;
+            if (chart is null)
+                yield break;
+
+            // The song is played even when its cache cannot be written.
             FileSystem.Save(chart, cache);
-            owner.After(0, () => onComplete(chart.titledata)).As(BuildWork);
+            yield return Wait.Frame;
+            onComplete(chart.titledata);
         }
     }
 
