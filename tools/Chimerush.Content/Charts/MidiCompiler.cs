@@ -19,8 +19,8 @@ public sealed class MidiCompiler : SingletonMono<MidiCompiler>
     public event Action<LevelDataModel, List<TileData>>? OnCompileComplete;
 
     /// <summary>Downloads and compiles one song, reporting through the events.</summary>
-    public void load(SongDataModel song) =>
-        DownloadAndCompile(song, OnDownloadError, OnCompileError, OnDownloadProgress, OnCompileProgress, OnDownloadComplete, OnCompileComplete);
+    public void load(SongDataModel song) => DownloadAndCompile(
+        song, OnDownloadError, OnCompileError, OnDownloadProgress, OnCompileProgress, OnDownloadComplete, OnCompileComplete);
 
     /// <summary>Ends in exactly one call of the two error callbacks and <paramref name="onCompileComplete"/>.</summary>
     public void DownloadAndCompile(
@@ -66,7 +66,8 @@ public sealed class MidiCompiler : SingletonMono<MidiCompiler>
     /// <summary>A CSV table of how fast each song of the last batch starts.</summary>
     public string songsInfo() => "ID,name,level,tilesPerSec\n" + string.Concat(songs);
 
-    private void Compile(LevelDataModel level, Action<float>? onProgress, Action<string>? onError, Action<LevelDataModel, List<TileData>>? onComplete)
+    private void Compile(
+        LevelDataModel level, Action<float>? onProgress, Action<string>? onError, Action<LevelDataModel, List<TileData>>? onComplete)
     {
         Log.Error("PrepareTileData in CR Game Play");
         Run(SongCharts.Build(level, TileBuildOptions.Game, onProgress, Save, onError));

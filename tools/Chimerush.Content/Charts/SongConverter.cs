@@ -50,7 +50,7 @@ public sealed class SongConverter : Node
     {
         try
         {
-            byte[] midi = FileUtilities.LoadFile(MidiPath(song)) ?? throw new InvalidDataException("Its MIDI file has not been downloaded.");
+            byte[] midi = FileUtilities.LoadFile(MidiPath(song)) ?? throw new InvalidDataException("Its MIDI file is not downloaded.");
             var level = MidiSong.Read(song, midi);
             Log.Error("AAAA:" + level.tickPerQuarterNote);
             Log.Error("PrepareTileData");

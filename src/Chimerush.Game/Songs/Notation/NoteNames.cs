@@ -1,24 +1,24 @@
+using Chimerush.Audio;
+
 namespace Chimerush.Game;
 
 /// <summary>The note names of the score notation: c is key 48, c1 to c5 the octaves above it, C-1 to C-3 those below.</summary>
 public static class NoteNames
 {
-    private const int LowestKey = 12;
-    private const int HighestKey = 108;
     private const int UnmarkedOctave = 4;
     private const int LowestBassKey = 40;
     private const int HighestBassKey = 75;
 
     private static readonly string[] Semitones = ["c", "#c", "d", "#d", "e", "f", "#f", "g", "#g", "a", "#a", "b"];
-    private static readonly Dictionary<string, int> Piano = Keys(LowestKey, HighestKey, offset: 0);
+    private static readonly Dictionary<string, int> Piano = Keys(NoteIds.LowestPianoKey, NoteIds.HighestPianoKey, offset: 0);
     private static readonly Dictionary<string, int> Bass = Keys(LowestBassKey, HighestBassKey, NoteIds.Bass);
 
     // "f" and "g" stand for the drums an octave above the keys of those names.
     private static readonly Dictionary<string, int> Drums =
-        new(((int[])[28, 29, 35, 36, 37, 38, 41, 43, 44, 45, 57, 59, 60, 61, 62, 63, 64, 70]).ToDictionary(Of, key => NoteIds.Drum + key))
+        new(((int[])[28, 29, 35, 36, 37, 38, 41, 43, 44, 45, 57, 59, 60, 61, 62, 63, 64, 70]).ToDictionary(Of, key => NoteIds.Drums + key))
         {
-            ["f"] = NoteIds.Drum + 65,
-            ["g"] = NoteIds.Drum + 67,
+            ["f"] = NoteIds.Drums + 65,
+            ["g"] = NoteIds.Drums + 67,
         };
 
     /// <summary>The name of a key from 12 to 108.</summary>
@@ -34,7 +34,7 @@ public static class NoteNames
         };
     }
 
-    /// <summary>The id of a note on an instrument. A name that it does not have is logged and gives <see cref="NoteIds.Unknown"/>.</summary>
+    /// <summary>The id of a note on an instrument. An unknown name is logged and gives <see cref="NoteIds.Unknown"/>.</summary>
     public static int convertStringToNoteId(string instrucment, string note)
     {
         var (table, complaint) = instrucment.Contains("bass") ? (Bass, "Super Error Bass1:")

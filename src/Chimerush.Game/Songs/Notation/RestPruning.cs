@@ -1,3 +1,5 @@
+using Chimerush.Audio;
+
 namespace Chimerush.Game;
 
 /// <summary>Takes the silent tiles, and in some chart types the long waits, out of a converted JSON chart.</summary>

@@ -1,3 +1,5 @@
+using Chimerush.Audio;
+
 namespace Chimerush.Game;
 
 /// <summary>Reads the plain tokens of a normalised score: a rest such as "U", or names and a length such as "c1.e1:K".</summary>

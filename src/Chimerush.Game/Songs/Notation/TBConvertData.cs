@@ -1,3 +1,5 @@
+using Chimerush.Audio;
+
 namespace Chimerush.Game;
 
 /// <summary>Collects the notes that a chart's scores are turned into.</summary>

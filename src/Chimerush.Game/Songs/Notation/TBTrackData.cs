@@ -7,7 +7,7 @@ namespace Chimerush.Game;
 public sealed class TBTrackData(string[] instrumentType, string[] instumentContent, int coff)
 {
     /// <summary>Lays the chapter out from the unit position <paramref name="startIndex"/>; returns where the next one starts.</summary>
-    /// <param name="typeQV">The chart type. In types 3 and 4 the accompaniment runs on; in the others each line starts with the tiles'.</param>
+    /// <param name="typeQV">The chart type. Except in types 3 and 4, each line starts together with the tile track's.</param>
     public int ConvertTrackToNote(TBConvertData convertData, int startIndex, int typeQV)
     {
         var lineStarts = new List<float>();
@@ -39,7 +39,8 @@ public sealed class TBTrackData(string[] instrumentType, string[] instumentConte
     }
 
     /// <summary>Turns one token at the unit position <paramref name="nodeIndex"/> into notes; returns the position after it.</summary>
-    public float AnalyticsOneNote(TBConvertData convertData, string text, string instrument, float nodeIndex, bool isTrackView, bool isEndLine)
+    public float AnalyticsOneNote(
+        TBConvertData convertData, string text, string instrument, float nodeIndex, bool isTrackView, bool isEndLine)
     {
         var placer = new TokenPlacer(convertData, nodeIndex, isTrackView, isEndLine);
         float units = text.Split('=') switch

@@ -1,3 +1,5 @@
+using Chimerush.Audio;
+
 namespace Chimerush.Game;
 
 /// <summary>
@@ -110,7 +112,7 @@ internal sealed class TokenPlacer(TBConvertData chart, float position, bool isTr
 
     private static NoteData LetDrumRing(NoteData note)
     {
-        if (note.nodeID > NoteIds.Drum)
+        if (note.nodeID > NoteIds.Drums)
         {
             note.duration *= DrumRing;
             note.durationInTick = (int)(note.durationInTick * DrumRing);

@@ -25,7 +25,7 @@ public sealed class LevelDataModel
     /// <summary>The time signature's denominator as a power of two: 2 means quarter notes.</summary>
     public int denominator;
 
-    /// <summary>Orders both note lists by their start, as the tile builder needs them. Notes that start together keep their order.</summary>
+    /// <summary>Orders both note lists by start, as the tile builder needs. Notes that start together keep their order.</summary>
     public void SortNotes()
     {
         noteData = [.. noteData.OrderBy(note => note.timeAppear)];

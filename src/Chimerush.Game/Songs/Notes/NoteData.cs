@@ -1,8 +1,9 @@
+using Chimerush.Audio;
 using MessagePack;
 
 namespace Chimerush.Game;
 
-/// <summary>One note of a song. Notes are shared and compared by reference. The field names are part of the compiled-chart format.</summary>
+/// <summary>One note of a song, shared and compared by reference. The field names are part of the compiled-chart format.</summary>
 public sealed class NoteData
 {
     /// <summary>Start, in seconds from the start of the song.</summary>

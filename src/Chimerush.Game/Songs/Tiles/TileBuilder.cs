@@ -77,7 +77,8 @@ public sealed class TileBuilder
 
     /// <summary>Gives the tile the sounding notes that start at <paramref name="tickAppear"/>, or after it and before the end.</summary>
     /// <returns>The index of the first note past the range; -1 when the notes ran out, 0 when there are none.</returns>
-    public static int AddConcurrentMidiDataByTick(TileData tile, List<NoteData> playbackData, int tickAppear, int tickEnd, int startSearchIndex)
+    public static int AddConcurrentMidiDataByTick(
+        TileData tile, List<NoteData> playbackData, int tickAppear, int tickEnd, int startSearchIndex)
     {
         if (playbackData.Count == 0)
         {

@@ -5,7 +5,8 @@ namespace Chimerush.Tests;
 
 public sealed class ChartToolTests : IDisposable
 {
-    private const string Header = "ID,name,author,songURL,storeID,fileVersion,price,starsToUnlock,LvToUnlock,maxBPM,tickPerTile,speedModifier,"
+    private const string Header =
+        "ID,name,author,songURL,storeID,fileVersion,price,starsToUnlock,LvToUnlock,maxBPM,tickPerTile,speedModifier,"
         + "BattleSpeedChange,speedPerStar,type,isTambrel,category,isHeadCategory,StarToUnlock,Instrument,Theme,Chart,Variation,Album";
 
     private readonly LoopbackServer server = new();
@@ -25,12 +26,15 @@ public sealed class ChartToolTests : IDisposable
     public void Compiling_reports_each_song_that_fails_and_prints_the_speeds_of_the_rest()
     {
         string good = server.Serve("/good.mid", Tune());
-        string[] arguments = Catalog(("gone", server.Url("/gone.mid")), ("junk", server.Serve("/junk.mid", "junk")), ("../out", good), ("good", good));
+        string[] arguments = Catalog(
+            ("gone", server.Url("/gone.mid")), ("junk", server.Serve("/junk.mid", "junk")), ("../out", good), ("good", good));
 
         Assert.Equal(1, Command.Compile(arguments));
 
         Assert.Equal("ID,name,level,tilesPerSec\n3,good,7,3\n", output.ToString());
-        Assert.All(["gone: failed", "junk: failed", "../out: failed", "good: 3 tiles", "[4/4]"], line => Assert.Contains(line, progress.ToString()));
+        Assert.All(
+            ["gone: failed", "junk: failed", "../out: failed", "good: 3 tiles", "[4/4]"],
+            line => Assert.Contains(line, progress.ToString()));
         Assert.Equal("60 60 60", SoundsIn("good.vesk"));
         Assert.False(File.Exists(Path.Combine(folder, "out.vesk")));
     }
@@ -75,7 +79,8 @@ public sealed class ChartToolTests : IDisposable
     private string[] Catalog(params (string StoreID, string Url)[] songs)
     {
         string file = Path.Combine(folder, "catalog.csv");
-        File.WriteAllLines(file, [Header, .. songs.Select((song, id) => $"{id},n,a,{song.Url},{song.StoreID},1,0,0,7,200,480,1.5,1,,0,0,c,0,0,,0,,,")]);
+        var rows = songs.Select((song, id) => $"{id},n,a,{song.Url},{song.StoreID},1,0,0,7,200,480,1.5,1,,0,0,c,0,0,,0,,,");
+        File.WriteAllLines(file, [Header, .. rows]);
         return [file, Path.Combine(folder, "data")];
     }
 

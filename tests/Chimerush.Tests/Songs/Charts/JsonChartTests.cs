@@ -29,7 +29,8 @@ public sealed class JsonChartTests
     [InlineData("c1@d1[J],c1@d1[L]", "0:60@0+62@500 2000:60@2000+62@2250")]
     [InlineData("6<c1[L],e1[J]>,d1[L]", "0:60@0+64@0 500:62@500")]
     [InlineData("5<c1[M],e1[M]>,d1[L]", "0:60@0+64@250 0:202@0 500:62@500")]
-    public void Tokens_become_tile_notes_with_their_sounds(string score, string expected) => Assert.Equal(expected, Describe(Read(2, Chart(score))));
+    public void Tokens_become_tile_notes_with_their_sounds(string score, string expected) =>
+        Assert.Equal(expected, Describe(Read(2, Chart(score))));
 
     [Theory]
     [InlineData(2, "0:60@0+48@0 1000:62@1000+50@1000")]
@@ -68,5 +69,7 @@ public sealed class JsonChartTests
     private static LevelDataModel Read(int type, string json) => JsonChart.Read(Row(chartType: type), json);
 
     private static string Describe(LevelDataModel level) => string.Join(' ', level.noteData.Select(tile =>
-        $"{tile.timeAppear * 1000:0}:{string.Join('+', level.dicNotePlay![tile].Select(note => $"{note.nodeID}@{note.timeAppear * 1000:0}"))}"));
+        $"{Start(tile)}:{string.Join('+', level.dicNotePlay![tile].Select(note => $"{note.nodeID}@{Start(note)}"))}"));
+
+    private static int Start(NoteData note) => (int)MathF.Round(note.timeAppear * 1000);
 }

@@ -14,8 +14,8 @@ public sealed class LevelLoaderTests : IDisposable
     {
         loader = game.Engine.Root.Add(new LevelLoader());
         loader.OnDownloadSongError += reports.Add;
-        loader.OnSongParsed += (isRead, level) =>
-            reports.Add(isRead ? $"{level!.songData.storeID} at {level.BPM}: {Sounds(TileBuilder.Compile(level).titledata)}" : "unreadable");
+        loader.OnSongParsed += (isRead, level) => reports.Add(
+            isRead ? $"{level!.songData.storeID} at {level.BPM}: {Sounds(TileBuilder.Compile(level).titledata)}" : "unreadable");
     }
 
     public static TheoryData<byte[]> UnreadableFiles =>

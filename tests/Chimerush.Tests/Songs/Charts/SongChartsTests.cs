@@ -69,7 +69,8 @@ public sealed class SongChartsTests : IDisposable
     private string Prepare(SongDataModel song, byte[] midi)
     {
         string? outcome = null;
-        SongCharts.PrepareTileData(game.Engine.Root, MidiSong.Read(song, midi), progress.Add, tiles => outcome = Sounds(tiles), error => outcome = error);
+        SongCharts.PrepareTileData(
+            game.Engine.Root, MidiSong.Read(song, midi), progress.Add, tiles => outcome = Sounds(tiles), error => outcome = error);
         game.WaitUntil(() => outcome is not null);
         return outcome!;
     }

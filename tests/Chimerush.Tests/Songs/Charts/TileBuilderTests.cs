@@ -10,7 +10,8 @@ public sealed class TileBuilderTests
         var tiles = Build([Note(0, 419), Note(1000, 420), Note(2000, 540), Note(3000, 541)]);
 
         Assert.Equal(
-            [(420, TileType.Normal), (540, TileType.Normal), (541, TileType.LongNote)], tiles.Select(tile => (tile.durationInTicks, tile.type)));
+            [(420, TileType.Normal), (540, TileType.Normal), (541, TileType.LongNote)],
+            tiles.Select(tile => (tile.durationInTicks, tile.type)));
     }
 
     [Theory]
