@@ -9,6 +9,8 @@ internal unsafe interface IPresenter : IDisposable
 
     string Description { get; }
 
+    int MaxTextureSize { get; }
+
     void Present(Stage stage);
 }
 
@@ -24,6 +26,8 @@ internal sealed unsafe class CpuPresenter : IPresenter
     public SDL_Window* Window { get; }
 
     public string Description => "the CPU";
+
+    public int MaxTextureSize => short.MaxValue;
 
     public void Present(Stage stage)
     {

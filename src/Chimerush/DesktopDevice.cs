@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
 using SkiaSharp;
 
@@ -5,9 +6,20 @@ namespace Chimerush.Desktop;
 
 internal sealed unsafe class DesktopDevice(GameWindow window) : IDevice
 {
+    private const string TopFrequencyFile = "/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq";
+    private const int UsualMegahertz = 2500;
+
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
     public string ClipboardText => SDL_GetClipboardText() ?? "";
+
+    public string SystemLanguage => LanguageName.Of(CultureInfo.CurrentUICulture);
+
+    public Hardware Hardware => new(Environment.ProcessorCount, Megahertz, window.MaxTextureSize);
+
+    // Not every system tells.
+    private static int Megahertz =>
+        File.Exists(TopFrequencyFile) && int.TryParse(File.ReadAllText(TopFrequencyFile), out int kilohertz) ? kilohertz / 1000 : UsualMegahertz;
 
     public bool OpenBrowser(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 

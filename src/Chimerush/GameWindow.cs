@@ -32,6 +32,8 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
 
     public SDL_Window* Handle => presenter.Window;
 
+    public int MaxTextureSize => presenter.MaxTextureSize;
+
     public void Attach(Engine running)
     {
         (engine, events) = (running, new EventTranslator(running, Handle));

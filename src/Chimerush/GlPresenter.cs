@@ -40,6 +40,8 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public string Description { get; } = "";
 
+    public int MaxTextureSize => skia!.MaxTextureSize;
+
     /// <param name="renderer">"cpu" never uses GL, "gl" also takes a software GL, anything else only a real GPU.</param>
     /// <returns>Null when the CPU should draw.</returns>
     public static GlPresenter? TryOpen(string renderer, Func<SDL_WindowFlags, nint> openWindow)

@@ -8,6 +8,10 @@ public sealed class TestDevice : IDevice
 
     public string ClipboardText { get; set; } = "";
 
+    public string SystemLanguage { get; set; } = "English";
+
+    public Hardware Hardware { get; set; } = new(ProcessorCount: 4, ProcessorMegahertz: 3000, MaxTextureSize: 8192);
+
     public bool IsTakingText { get; private set; }
 
     /// <summary>The addresses that the game has asked the browser to open.</summary>

@@ -76,7 +76,7 @@ public sealed class AssetDownloader : SingletonMono<AssetDownloader>
         yield return Wait.Frame;
         if (request.Error is { } error)
         {
-            Log.Info("Download error: " + error);
+            this.Print("Download error: " + error);
             fail?.Invoke(error);
         }
         else

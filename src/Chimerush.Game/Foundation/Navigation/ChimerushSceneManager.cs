@@ -6,12 +6,15 @@ public sealed class ChimerushSceneManager : SceneStackManager
     /// <summary>The stack of the running game.</summary>
     public static ChimerushSceneManager Instance => Engine.Current.Slot<ChimerushSceneManager>();
 
-    protected override void OnFirstSceneLoad() => OpenScreen(nameof(Scenes.SplashScreen));
+    protected override void OnFirstSceneLoad() => SceneManager.Instance.OpenScene(Scenes.SplashScreen, playAnm: false);
 
     protected override SceneController Create(string name) => Enum.Parse<Scenes>(name) switch
     {
         // Start-up
         Scenes.SplashScreen => new SplashScreenController(),
+        Scenes.UpdatePopup => new UpdatePopup(),
+        Scenes.MessageBoxPopup => new MessageBoxController(),
+        Scenes.ProgressStarPopUp => new ProgressStarPopUp(),
 
         // The tiles game
 

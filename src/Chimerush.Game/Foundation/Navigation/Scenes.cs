@@ -49,3 +49,10 @@ public enum Scenes
     CrossVideo = 45,
     END = 46,
 }
+
+public static class ExtentionHelpers
+{
+    /// <summary>The name under which the screen stack knows the scene.</summary>
+    public static string GetName(this Scenes scene) =>
+        scene is > Scenes.ScenesManager and < Scenes.END && Enum.GetName(scene) is { } name ? name : "InvalidScene";
+}

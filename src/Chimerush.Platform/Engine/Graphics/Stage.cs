@@ -10,6 +10,7 @@ public sealed class Stage : Widget
     private static readonly SKColor MarginShade = SKColors.Black.Faded(0.4f);
 
     private readonly Painter painter = new();
+    private readonly ReducedSurface reduced = new();
 
     internal Stage()
     {
@@ -32,6 +33,9 @@ public sealed class Stage : Widget
     /// <summary>Set while a screen paints every pixel of the stage, so that the backdrop need not.</summary>
     public bool IsCovered { get; set; }
 
+    /// <summary>The most pixels with which the stage is drawn; in a larger window the picture is stretched.</summary>
+    public SKSizeI? ResolutionCap { get; set; }
+
     /// <summary>Where the stage lay in the last frame, in the window's pixels.</summary>
     public SKRect Viewport { get; private set; } = SKRect.Create(DesignWidth / 2, DesignHeight / 2);
 
@@ -46,11 +50,16 @@ public sealed class Stage : Widget
     /// <summary>Draws one frame on a canvas of that many pixels.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        float scale = Math.Min(width / DesignWidth, height / DesignHeight);
-        var size = DesignSize * scale;
-        Viewport = SKRect.Create(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
-        painter.Rasters.BeginFrame((long)width * height);
-        DrawWith(painter, canvas, width, height, Viewport);
+        Viewport = FitInto(width, height);
+        if (ResolutionCap is not { } cap || Viewport.Width <= cap.Width)
+        {
+            DrawFrame(canvas, width, height);
+            return;
+        }
+
+        var size = new SKSizeI((int)MathF.Round(width * cap.Width / Viewport.Width), (int)MathF.Round(height * cap.Height / Viewport.Height));
+        DrawFrame(reduced.CanvasFor(canvas, size), size.Width, size.Height);
+        reduced.StretchOver(canvas, width, height);
     }
 
     /// <summary>A picture of the stage as it is now, as a PNG file.</summary>
@@ -71,7 +80,23 @@ public sealed class Stage : Widget
         Arrange(SKRect.Create(DesignWidth, DesignHeight));
     }
 
-    protected override void OnDestroy() => painter.Dispose();
+    protected override void OnDestroy()
+    {
+        painter.Dispose();
+        reduced.Dispose();
+    }
+
+    private static SKRect FitInto(int width, int height)
+    {
+        var size = DesignSize * Math.Min(width / DesignWidth, height / DesignHeight);
+        return SKRect.Create(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
+    }
+
+    private void DrawFrame(SKCanvas canvas, int width, int height)
+    {
+        painter.Rasters.BeginFrame((long)width * height);
+        DrawWith(painter, canvas, width, height, FitInto(width, height));
+    }
 
     private void DrawWith(Painter pen, SKCanvas canvas, int width, int height, SKRect viewport)
     {

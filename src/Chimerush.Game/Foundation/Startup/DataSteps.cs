@@ -1,0 +1,113 @@
+namespace Chimerush.Game;
+
+/// <summary>Loads versions, configuration and profile one after another, and then all other data side by side.</summary>
+internal sealed class DataSteps : Node
+{
+    private const double PollSeconds = 0.03;
+
+    // Each step first lets the splash screen draw.
+    private static readonly Wait Breath = Wait.Seconds(0.05);
+
+    private readonly SplashScreenController splashScreen;
+    private readonly StartupStep[] inTurn;
+    private readonly StartupStep[] sideBySide;
+    private RegionalCatalog? regional;
+
+    public DataSteps(SplashScreenController splashScreen)
+    {
+        this.splashScreen = splashScreen;
+        inTurn = [new(LoadVersions), new(LoadConfig), new(LoadProfile)];
+        sideBySide = [new(LoadCatalog), new(LoadLocalization)];
+    }
+
+    public bool AreDone => Array.TrueForAll(sideBySide, step => step.IsDone);
+
+    private static GameManager Manager => GameManager.Instance;
+
+    /// <summary>Runs every step that has not been done and is not at work.</summary>
+    public void Start() => Run(C_InitializeGameSteps()).As(nameof(C_InitializeGameSteps));
+
+    private IEnumerator<Wait> C_InitializeGameSteps()
+    {
+        foreach (var step in inTurn)
+        {
+            step.Start(this);
+            while (!step.IsDone)
+                yield return Wait.Seconds(PollSeconds);
+        }
+
+        foreach (var step in sideBySide)
+            step.Start(this);
+    }
+
+    private static IEnumerator<Wait> LoadVersions(StartupStep step)
+    {
+        yield return Wait.Seconds(0.01);
+        Manager.LoadLocalGameVersions();
+        Manager.RefreshGameVersionsData(step.Complete);
+    }
+
+    private static IEnumerator<Wait> LoadConfig(StartupStep step)
+    {
+        Manager.LoadGameConfigDataFromLocal();
+        yield return Breath;
+        Log.Info("Initializing game config...");
+        Manager.RefreshGameConfigData(() =>
+        {
+            Log.Info(Manager.GameConfigs.storeDataURL.WithoutSecrets());
+            step.Complete();
+            if (!GraphicsQuality.IsDecided)
+                Manager.SettingEffect();
+            OnlineServices.Start(Manager);
+        });
+    }
+
+    private IEnumerator<Wait> LoadProfile(StartupStep step)
+    {
+        ProfileHelper.Instance.Initialize();
+        yield return Breath;
+        Log.Info("Initializing user data...");
+        ProfileHelper.Instance.InitializeUserData();
+        HighScoreManager.Instance.Initialize();
+        step.Complete();
+    }
+
+    private IEnumerator<Wait> LoadCatalog(StartupStep step)
+    {
+        regional ??= new RegionalCatalog(Manager.GameConfigs);
+        string builtInName = regional.Choose(" ");
+        yield return Breath;
+        Log.Info("Initializing store data...");
+        Manager.RefreshStoreData(builtInName,
+            () =>
+            {
+                Log.Info("Store data initialized...");
+                step.Complete();
+            },
+            error => Fail(step, "er_download_storedata_failed", "Error downloading store data " + error));
+    }
+
+    private IEnumerator<Wait> LoadLocalization(StartupStep step)
+    {
+        Log.Info("Initializing game localization...");
+        yield return Breath;
+        Manager.RefreshLocalizationData(
+            table =>
+            {
+                if (Engine.Current.Localization.Load(table))
+                    StartupLanguage.LoadLanguageConfig();
+                else
+                    Log.Warning("Can't load localization CSV");
+                step.Complete();
+            },
+            error => Fail(step, "er_download_localization_failed", "Error downloading game localization data: " + error));
+    }
+
+    private void Fail(StartupStep step, string messageKey, string? logLine = null)
+    {
+        if (logLine is not null)
+            Log.Error(logLine);
+        step.Fail();
+        splashScreen.ShowFailure(Text.Of(messageKey));
+    }
+}

@@ -1,0 +1,45 @@
+namespace Chimerush.Game;
+
+/// <summary>Drives the start-up: starts the services in their order, has the data loaded, and then lets the splash screen enter the game.</summary>
+public sealed class GameInitializer : SingletonMono<GameInitializer>
+{
+    private const double ReadyPollSeconds = 0.05;
+
+    private DataSteps? steps;
+
+    /// <summary>All data and sounds are loaded, and the splash screen has been told to go on.</summary>
+    public bool IsFinished { get; private set; }
+
+    public void StartInitData(SplashScreenController splashScreen)
+    {
+        var manager = GameManager.Instance;
+        MessageBus.Instance.Initialize();
+        splashScreen.Initialize();
+        manager.LoadLocalGameData();
+        manager.SaveGameData();
+        manager.Initialize();
+        SceneManager.Instance.Initialize();
+        Log.Info("Game is initializing...");
+        if (manager.GameData.numStart <= 1)
+            StartupLanguage.ChooseForFirstRun();
+        splashScreen.ShowLoading();
+
+        Log.Info("Initializing game...");
+        steps = Add(new DataSteps(splashScreen));
+        steps.Start();
+        Run(C_EnterGameWhenReady(steps, splashScreen));
+    }
+
+    /// <summary>Runs the data steps that have failed once more.</summary>
+    public void RetryLastInitialization() => steps?.Start();
+
+    private IEnumerator<Wait> C_EnterGameWhenReady(DataSteps data, SplashScreenController splashScreen)
+    {
+        do
+            yield return Wait.Seconds(ReadyPollSeconds);
+        while (!data.AreDone);
+
+        IsFinished = true;
+        splashScreen.EnterGame();
+    }
+}
