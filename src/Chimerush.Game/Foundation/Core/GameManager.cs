@@ -15,6 +15,9 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     /// <summary>A game has started whose result has not been paid yet.</summary>
     public bool sessionLevel;
 
+    /// <summary>Empty until the start-up has loaded it.</summary>
+    public ConfigUserLevel configUserLevel = new();
+
     private const int FramesPerSecond = 60;
 
     public GameConfigModel GameConfigs { get; set; } = new() { configVersion = BUILTIN_CONFIG };
@@ -34,6 +37,7 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     public void Initialize()
     {
         MessageBus.Instance.Subscribe(MessageBusType.UserDataChanged, _ => SaveUserData());
+        MessageBus.Instance.Subscribe(MessageBusType.UserDataConflictSolved, OnUserDataConflictSolved);
         MessageBus.Instance.Subscribe(MessageBusType.GameDataChanged, _ => SaveGameData());
     }
 

@@ -59,11 +59,13 @@ public sealed partial class SceneManager : SingletonMono<SceneManager>
     public void OnProgressChangeScene(Scenes scene, object? data = null)
     {
         (BeforeScene, CurrentScene) = (CurrentScene, scene);
+        AnalyticsHelper.Instance.LogOpenScene(scene.GetName());
         Stack.OpenScreen(scene.GetName(), data);
     }
 
     public void OpenPopup(Scenes popup, object? data = null)
     {
+        AnalyticsHelper.Instance.LogOpenScene(popup.GetName());
         Stack.OpenPopup(popup.GetName(), data);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimerush.Game;
 
 public sealed partial class ProfileHelper
@@ -18,12 +20,8 @@ public sealed partial class ProfileHelper
             int gain = value - data.diamond;
             data.diamond = value;
             if (gain != 0)
-            {
-                if (SceneManager.Instance.CurrentScene != Scenes.MainGame)
-                    SaveLocalUserData();
-                isUserDatachanged = true;
-                MessageBus.Annouce(MSG_DIAMOND_CHANGED);
-            }
+                OnDiamondsChanged(gain);
+            FireBaseMessInit.Instance.SetUserProperty("Ruby", value.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -98,4 +96,14 @@ public sealed partial class ProfileHelper
 
     /// <summary>Whether the profile itself is linked to the social network, whoever is logged in now.</summary>
     public bool HasConnectedFacebook() => RawUserData?.isLoggedInFacebook ?? false;
+
+    private void OnDiamondsChanged(int gain)
+    {
+        FireBaseMessInit.Instance.SetPropertyWithSave("RubyTotal", Math.Max(0, gain), "RubyTotalPrefap");
+        FireBaseMessInit.Instance.SetPropertyWithSave("IAPLTV", Math.Max(0, -gain), "IAPLTVPrefap");
+        if (SceneManager.Instance.CurrentScene != Scenes.MainGame)
+            SaveLocalUserData();
+        isUserDatachanged = true;
+        MessageBus.Annouce(MSG_DIAMOND_CHANGED);
+    }
 }

@@ -30,5 +30,10 @@ public sealed partial class GameManager
 
     public void SaveStoreData() => DataFiles.Save(DataFiles.STORE_DATA_FILE, StoreData);
 
+    public void RefreshAchievementData(Action onComplete, Action<string> onError) => new AchievementRefresh(this, onComplete, onError).Run();
+
+    /// <summary>After a failure the built-in table stays in use.</summary>
+    public void RefreshLevelConfig(Action? onComplete, Action<string> onError) => new LevelTableRefresh(this, onComplete, onError).Run();
+
     public void RefreshLocalizationData(Action<byte[]> onComplete, Action<string> onError) => new LocalizationRefresh(this, onComplete, onError).Run();
 }

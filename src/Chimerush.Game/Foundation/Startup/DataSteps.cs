@@ -17,7 +17,7 @@ internal sealed class DataSteps : Node
     {
         this.splashScreen = splashScreen;
         inTurn = [new(LoadVersions), new(LoadConfig), new(LoadProfile)];
-        sideBySide = [new(LoadCatalog), new(LoadLocalization)];
+        sideBySide = [new(LoadCatalog), new(LoadAchievements), new(LoadLocalization), new(PrepareGameState)];
     }
 
     public bool AreDone => Array.TrueForAll(sideBySide, step => step.IsDone);
@@ -70,6 +70,7 @@ internal sealed class DataSteps : Node
         ProfileHelper.Instance.InitializeUserData();
         HighScoreManager.Instance.Initialize();
         step.Complete();
+        Manager.RefreshLevelConfig(onComplete: null, onError: _ => splashScreen.ShowFailure("Error downloading config level"));
     }
 
     private IEnumerator<Wait> LoadCatalog(StartupStep step)
@@ -87,6 +88,13 @@ internal sealed class DataSteps : Node
             error => Fail(step, "er_download_storedata_failed", "Error downloading store data " + error));
     }
 
+    private IEnumerator<Wait> LoadAchievements(StartupStep step)
+    {
+        yield return Breath;
+        Log.Info("Initializing Achievement data...");
+        Manager.RefreshAchievementData(step.Complete, _ => Fail(step, "er_download_ach_failed"));
+    }
+
     private IEnumerator<Wait> LoadLocalization(StartupStep step)
     {
         Log.Info("Initializing game localization...");
@@ -101,6 +109,13 @@ internal sealed class DataSteps : Node
                 step.Complete();
             },
             error => Fail(step, "er_download_localization_failed", "Error downloading game localization data: " + error));
+    }
+
+    private static IEnumerator<Wait> PrepareGameState(StartupStep step)
+    {
+        MidiPlayer.Instance.LoadSong(MidiPlayer.Instance.backgroundMidiFile);
+        step.Complete();
+        yield break;
     }
 
     private void Fail(StartupStep step, string messageKey, string? logLine = null)

@@ -15,11 +15,15 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         var manager = GameManager.Instance;
         MessageBus.Instance.Initialize();
         splashScreen.Initialize();
+        FireBaseMessInit.Instance.InitRemoteConfig();
         manager.LoadLocalGameData();
         manager.SaveGameData();
         manager.Initialize();
         SceneManager.Instance.Initialize();
+        MidiPlayer.Instance.Initialize();
         Log.Info("Game is initializing...");
+        AnalyticsHelper.Instance.LogSessionLogin();
+        AudioManager.Instance.Initialize();
         if (manager.GameData.numStart <= 1)
             StartupLanguage.ChooseForFirstRun();
         splashScreen.ShowLoading();
@@ -39,6 +43,11 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
             yield return Wait.Seconds(ReadyPollSeconds);
         while (!data.AreDone);
 
+        GameManager.RestoreAchievementValue();
+        while (!AudioManager.Instance.Initialized)
+            yield return Wait.Seconds(ReadyPollSeconds);
+
+        AudioManager.Instance.FinishLoading();
         IsFinished = true;
         splashScreen.EnterGame();
     }

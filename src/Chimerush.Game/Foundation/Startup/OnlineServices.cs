@@ -8,6 +8,9 @@ internal static class OnlineServices
         manager.Print("Initializing Ads");
 
         manager.Print("Initializing analytics");
+        AnalyticsHelper.Instance.Initialize();
+        AnalyticsHelper.Instance.LogGameLaunch(manager.GameData.numStart);
+        ABTestManager.Instance.Initialize();
 
         manager.Print("Initializing notification");
         if (manager.GameConfigs.onesignal_app_id.Length == 0)
