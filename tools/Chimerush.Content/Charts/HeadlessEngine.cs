@@ -62,6 +62,10 @@ internal sealed class HeadlessEngine : IDisposable
 
         public string ClipboardText => "";
 
+        public string SystemLanguage => LocalizationTable.DefaultLanguage;
+
+        public Hardware Hardware => default;
+
         public int SampleRate => 48_000;
 
         public bool IsHeard => false;
