@@ -23,6 +23,7 @@ public sealed partial class TestGame
     {
         OnlineSdks.Current.Journal.Recorded += Analytics.Add;
         OnlineSdks.Current.InstalledApps = new ListedApps(InstalledApps);
+        OnlineSdks.Current.Ads = Ads.Restarted();
     }
 
     private sealed class ListedApps(HashSet<string> ids) : IInstalledApps

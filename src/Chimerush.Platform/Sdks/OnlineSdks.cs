@@ -19,4 +19,7 @@ public sealed class OnlineSdks
     public IMobileBackend Backend { get => field ??= Engine.Current.Root.Add(new MobileBackend()); set; }
 
     public IInstalledApps InstalledApps { get => field ??= DesktopPrograms.OfThisMachine(); set; }
+
+    /// <summary>Null until the app supplies one, since the stand-in shows an interlude of the app's own.</summary>
+    public IAdMediation? Ads { get; set; }
 }
