@@ -83,7 +83,7 @@ public class AnalyticsTests
     [InlineData(800, "800+ 350+ 80+ 400+")]
     public void ALevelUpReportsDiamondsInBands(int diamonds, string bands)
     {
-        using var game = TestGame.AtHome(diamonds: diamonds);
+        using var game = TestGame.Started(diamonds: diamonds);
         Analytics.LogLevelUp(6, 10, 2, 8, 2, 0, 0, diamonds, diamonds, diamonds);
 
         Assert.Equal(bands, string.Join(' ', game.Events("Level Up - 6").Single().Parameters.TakeLast(4).Select(entry => entry.Value)));

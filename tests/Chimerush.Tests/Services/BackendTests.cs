@@ -95,7 +95,7 @@ public sealed class BackendTests : IDisposable
         Backend.RecordTimePlayed();
         Assert.Equal("10", game.UserProperty("TimeSP"));
 
-        game.SetFocus(false).Wait(299).SetFocus(true);
+        game.SetFocus(false).Wait(299).SetFocus(true).Wait(1);
         Assert.Null(game.UserProperty("Session"));
         AnalyticsHelper.Instance.HeadphoneInitialized("");
         game.SetFocus(false).Wait(300.5).SetFocus(true).Wait(3);
@@ -103,7 +103,7 @@ public sealed class BackendTests : IDisposable
         Assert.Single(game.Events("Headphone_OFF", AnalyticsSink.Backend));
 
         game.Quit();
-        Assert.Equal("15.5", game.UserProperty("TotalTime"));
+        Assert.Equal("16.5", game.UserProperty("TotalTime"));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Chimerush.Tests;
 public sealed class InterstitialTests : IDisposable
 {
     private readonly LoopbackServer server = new();
-    private readonly TestGame game = new() { FramesPerSecond = 10, Ads = { ShowsInterstitials = true } };
+    private readonly TestGame game = TestGame.Returning();
     private int finished;
 
     public void Dispose()
@@ -86,6 +86,7 @@ public sealed class InterstitialTests : IDisposable
     private TestGame Start(string remote = """{"fs_interval":0}""")
     {
         game.Settings["addresses.remoteConfig"] = server.Serve("/config", remote);
+        (game.FramesPerSecond, game.Ads.ShowsInterstitials) = (10, true);
         return game.Start().WaitForAds();
     }
 

@@ -2,7 +2,7 @@ namespace Chimerush.Tests;
 
 public sealed class RewardedVideoTests : IDisposable
 {
-    private readonly TestGame game = TestGame.AtHome(diamonds: 4).WaitForAds();
+    private readonly TestGame game = TestGame.Started(diamonds: 4).WaitForAds();
     private readonly List<string> calls = [];
 
     private static int Diamonds => ProfileHelper.Instance.CurrentDiamond;

@@ -60,6 +60,8 @@ public sealed partial class SceneManager : SingletonMono<SceneManager>
     {
         (BeforeScene, CurrentScene) = (CurrentScene, scene);
         AnalyticsHelper.Instance.LogOpenScene(scene.GetName());
+        if (scene is Scenes.ResultUI or Scenes.LumoResultUI)
+            AdHelper.Instance.ShowInterstitial();
         Stack.OpenScreen(scene.GetName(), data);
     }
 

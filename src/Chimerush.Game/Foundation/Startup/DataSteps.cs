@@ -4,6 +4,8 @@ namespace Chimerush.Game;
 internal sealed class DataSteps : Node
 {
     private const double PollSeconds = 0.03;
+    private const double LocationPatience = 2;
+    private const double LocationPollSeconds = 0.1;
 
     // Each step first lets the splash screen draw.
     private static readonly Wait Breath = Wait.Seconds(0.05);
@@ -75,8 +77,12 @@ internal sealed class DataSteps : Node
 
     private IEnumerator<Wait> LoadCatalog(StartupStep step)
     {
+        double startedAt = Time.Real;
+        while (!GeoLocationManager.Instance.IsLoaded && Time.Real - startedAt < LocationPatience)
+            yield return Wait.Seconds(LocationPollSeconds);
+
         regional ??= new RegionalCatalog(Manager.GameConfigs);
-        string builtInName = regional.Choose(" ");
+        string builtInName = regional.Choose(GeoLocationManager.Instance.CountryCode.GetCountryCode());
         yield return Breath;
         Log.Info("Initializing store data...");
         Manager.RefreshStoreData(builtInName,

@@ -20,6 +20,7 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         manager.SaveGameData();
         manager.Initialize();
         SceneManager.Instance.Initialize();
+        GeoLocationManager.Instance.Initialize();
         MidiPlayer.Instance.Initialize();
         Log.Info("Game is initializing...");
         AnalyticsHelper.Instance.LogSessionLogin();

@@ -6,6 +6,7 @@ internal static class OnlineServices
     public static void Start(GameManager manager)
     {
         manager.Print("Initializing Ads");
+        AdHelper.Instance.Initialize();
 
         manager.Print("Initializing analytics");
         AnalyticsHelper.Instance.Initialize();

@@ -46,6 +46,7 @@ internal sealed class RewardVideoBroker(Action watched) : Node
             Log.Info($"Ads - Rewarded video from {provider.Name} watched");
         }
 
+        AchievementHelper.Instance.LogAchievement("watchVideoAds");
         FireBaseMessInit.Instance.SetPropertyWithSave("Rewarded", 1, "PropertyRewarded");
         FireBaseMessInit.Instance.SetPropertyWithSave("RAd", 1, "PropertyRewarded2");
         Analytics.Watched_RV_Number();
