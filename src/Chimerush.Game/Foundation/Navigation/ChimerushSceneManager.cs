@@ -19,6 +19,9 @@ public sealed class ChimerushSceneManager : SceneStackManager
         // The tiles game
 
         // Results, lives and levels
+        Scenes.AchievementListUI => new AchievementListSceneController(),
+        Scenes.LivesPopup => new LivesPopUpController(),
+        Scenes.MessageForceLevelPopup => new MessageForceLevelPopup(),
 
         // Personal songs
 

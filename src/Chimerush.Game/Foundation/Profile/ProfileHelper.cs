@@ -21,6 +21,8 @@ public sealed partial class ProfileHelper : SingletonMono<ProfileHelper>
         currentDevice = GameManager.Instance.DeviceID;
         MessageBus.Instance.Subscribe(MessageBusType.UserDataChanged, _ => isUserDatachanged = true);
         MessageBus.Instance.Subscribe(MessageBusType.AchievementDataChanged, _ => isUserDatachanged |= IsUserDataInitialized);
+        MessageBus.Instance.Subscribe(MessageBusType.SyncDataFromServer, updateLevelOldUser);
+        MessageBus.Instance.Subscribe(MessageBusType.OnForceLevel, OnForceLevel);
         OnInitializeCompleted?.Invoke(true);
         Run(PushPeriodically(GameManager.Instance.GameConfigs.timeSyncData), Segment.Slow);
     }

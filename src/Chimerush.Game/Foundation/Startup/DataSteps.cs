@@ -70,6 +70,7 @@ internal sealed class DataSteps : Node
         yield return Breath;
         Log.Info("Initializing user data...");
         ProfileHelper.Instance.InitializeUserData();
+        LivesManager.Instance.Initialize();
         HighScoreManager.Instance.Initialize();
         step.Complete();
         Manager.RefreshLevelConfig(onComplete: null, onError: _ => splashScreen.ShowFailure("Error downloading config level"));

@@ -103,8 +103,19 @@ public sealed class AchievementHelper : SingletonMono<AchievementHelper>
         AchievementTables.RestoreProperties(AchievementManager, propertyDump);
     }
 
+    // Results and claims store the progress; what was counted after the last of them must not be lost with the window.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || !IsDataChanged || !ProfileHelper.Instance.IsUserDataInitialized)
+            return;
+        GameManager.Instance.SaveAchievementValue();
+        ProfileHelper.Instance.SaveLocalUserData();
+    }
+
     private void OnAchievementUnlocked(Achievement achievement)
     {
+        if (GameManager.IsInstanceValid())
+            GameManager.Instance.SessionData.needAttentionAchievement = true;
         AnalyticsHelper.Instance.LogUnlockAchievement(achievement.ID);
         AnalyticsHelper.Instance.LogClamiableAchievement(achievement.DisplayName);
         Log.Info("OnAchievementUnlocked");
