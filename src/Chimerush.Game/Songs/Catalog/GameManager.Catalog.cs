@@ -32,7 +32,7 @@ public sealed partial class GameManager
     internal static void FitToPlayer(StoreDataModel store)
     {
         var profile = ProfileHelper.Instance;
-        int level = profile.RawUserData?.level ?? -1;
+        int level = profile.GetUserLevel();
         var free = store.listNormalSongs.Where(song => song.StarToUnLock == 0 && song.LvToUnlock <= level);
         store.listPlayed = MyList.Load(PlayedKey);
         store.listSongStarShowed = MyList.Load(StarsShowedKey);
