@@ -12,7 +12,10 @@ public sealed class DesktopPrograms(IReadOnlyList<string> programFolders, IReadO
 {
     public static DesktopPrograms OfThisMachine() => new(
         Folders("PATH", ""),
-        [Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), .. Folders("XDG_DATA_DIRS", "/usr/local/share:/usr/share")]);
+        [
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+            .. Folders("XDG_DATA_DIRS", "/usr/local/share:/usr/share"),
+        ]);
 
     public bool Contains(string id)
     {

@@ -19,7 +19,8 @@ public class AnalyticsTests
         Analytics.LogSuggestSong();
         Analytics.LogEvent("card");
 
-        string[] shared = ["Buy Ingame Item: Item Type=life, Quantity=5, Price=100", "Song Favorite True: Song name True=Sakura", "Suggest song", "card"];
+        string[] shared =
+            ["Buy Ingame Item: Item Type=life, Quantity=5, Price=100", "Song Favorite True: Song name True=Sakura", "Suggest song", "card"];
         Assert.Equal(shared, game.EventLog(AnalyticsSink.Engine));
         Assert.Equal(shared, game.EventLog(AnalyticsSink.Social));
         Assert.Equal(

@@ -141,7 +141,8 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(expected, outcome);
         var copies = Directory.GetFiles(game.Files.Root, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText)
             .Concat(server.Requests.Where(request => request.Path == "/feedback").Select(request => request.Text));
-        Assert.Equal(expected == FeedbackOutcome.Failed ? [] : ["Für \"Elise\""], copies.Select(json => (string)JsonNode.Parse(json)!["message"]!));
+        var messages = copies.Select(json => (string)JsonNode.Parse(json)!["message"]!);
+        Assert.Equal(expected == FeedbackOutcome.Failed ? [] : ["Für \"Elise\""], messages);
     }
 
     [Fact]
@@ -150,9 +151,10 @@ public sealed class BackendTests : IDisposable
         using var game = TestGame.Bare();
         foreach (string file in new[] { "bin/drums", "bin/drums.exe", "share/applications/org.example.Harp.desktop", "private" })
             game.Files.Write(file, []);
-        OnlineSdks.Current.InstalledApps = new DesktopPrograms([Path.Combine(game.Files.Root, "bin")], [Path.Combine(game.Files.Root, "share")]);
+        string root = game.Files.Root;
+        OnlineSdks.Current.InstalledApps = new DesktopPrograms([Path.Combine(root, "bin")], [Path.Combine(root, "share")]);
 
-        string?[] ids = ["drums", "org.example.Harp", "flute", "", null, "..", "../private", Path.Combine(game.Files.Root, "private")];
+        string?[] ids = ["drums", "org.example.Harp", "flute", "", null, "..", "../private", Path.Combine(root, "private")];
         Assert.Equal(["drums", "org.example.Harp"], ids.Where(Backend.CheckAppInstallation));
     }
 

@@ -43,6 +43,22 @@ public sealed class GeoLocationTests : IDisposable
         Assert.False(game.HasLogged(game.Settings["secrets.geoLocation"]));
     }
 
+    [Theory]
+    [InlineData("/us", "songs-us.csv")]
+    [InlineData("/stall", "songs.csv")]
+    public void TheStartUpWaitsBrieflyForTheCountryToChooseTheCatalog(string path, string catalog)
+    {
+        server.Serve("/us", """{"countryCode":"US"}""");
+        server.Stall("/stall");
+        using var game = TestGame.Returning();
+        game.Settings["addresses.geoLocation"] = server.Url(path);
+        game.Settings["addresses.songCatalog"] = server.Url("/songs.csv");
+        game.Start().FinishStartup();
+
+        Assert.Equal(server.Url("/" + catalog), game.Manager.GameConfigs.storeDataURL);
+        Assert.InRange(Time.Real, path == "/stall" ? 2 : 0, 4);
+    }
+
     private static string Locate(TestGame game)
     {
         GeoLocationManager.Instance.Initialize();

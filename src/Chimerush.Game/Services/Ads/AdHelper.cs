@@ -68,7 +68,8 @@ public sealed class AdHelper : SingletonMono<AdHelper>
     /// or when the request is refused because no provider is listed or another request is pending.
     /// </summary>
     /// <param name="onFailed">Called from the button of the message that says that no video could be loaded.</param>
-    public void ShowRewardVideo(RewardType type, Action? onWatched = null, Action? onFailed = null) => videos.Show(type, onWatched, onFailed);
+    public void ShowRewardVideo(RewardType type, Action? onWatched = null, Action? onFailed = null) =>
+        videos.Show(type, onWatched, onFailed);
 
     /// <summary>Pays for the pending request, if there is one.</summary>
     public void OnRewardVideoWatched() => videos.OnRewardVideoWatched();

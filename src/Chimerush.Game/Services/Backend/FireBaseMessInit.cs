@@ -59,7 +59,7 @@ public sealed class FireBaseMessInit : SingletonMono<FireBaseMessInit>
             OnlineSdks.Current.BackendSink.SetUserProperty(propertyName, propertyValue);
     }
 
-    /// <summary>Adds to the total kept under the preference <paramref name="prefapName"/> and sends it. It counts while not ready, too.</summary>
+    /// <summary>Adds to the total in the preference <paramref name="prefapName"/>, ready or not, and sends the total.</summary>
     public void SetPropertyWithSave(string? propertyName, int propertyValue, string prefapName)
     {
         if (propertyName is null)

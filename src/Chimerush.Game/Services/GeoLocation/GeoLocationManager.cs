@@ -1,6 +1,6 @@
 namespace Chimerush.Game;
 
-/// <summary>Finds out once per start which country the player is in. When it cannot, the last good answer or a built-in one stands.</summary>
+/// <summary>Looks up the player's country once per start. When it cannot, the last good answer or a built-in one stands.</summary>
 public sealed class GeoLocationManager : SingletonMono<GeoLocationManager>
 {
     private const string GEOLOCATION_KEY = "geolocation";

@@ -40,6 +40,6 @@ public interface IMobileBackend
     /// <summary>Registers for push messages. <paramref name="messageReceived"/> gets the sender.</summary>
     void ListenForPush(Action<string> tokenReceived, Action<string> messageReceived);
 
-    /// <summary>Hands over a message. <paramref name="done"/> is called once, on a later tick, even if its screen has closed by then.</summary>
+    /// <summary>Hands over a message. <paramref name="done"/> is called once, later, even if its screen has closed by then.</summary>
     void SendFeedback(Feedback feedback, Action<FeedbackOutcome> done);
 }
