@@ -33,7 +33,7 @@ public sealed class RewardedVideoTests : IDisposable
     [Fact]
     public void ClosingEarlyGivesNothingAndTheNextVideoWorks()
     {
-        string? scene = game.TopScene;
+        string? scene = game.Wait(3).TopScene;
         Request(RewardType.Ruby).Wait(Interlude.VideoSeconds - 0.1).CloseAd();
         Request(RewardType.Ruby).Wait(1).Back().Wait(11);
         Assert.Empty(calls);
