@@ -49,6 +49,9 @@ public abstract class Scroller : Widget
 
     public void GlideTo(float position) => (velocity, destination) = (0, Clamp(position));
 
+    /// <summary>Scrolls as that many notches of the wheel would.</summary>
+    public void Turn(float notches) => GlideTo((destination ?? ScrollPosition) + notches * WheelStep);
+
     /// <summary>Places the content for the present <see cref="ScrollPosition"/>.</summary>
     protected abstract void OnScrolled();
 
@@ -83,7 +86,7 @@ public abstract class Scroller : Widget
 
     protected internal override bool OnWheel(float notches)
     {
-        GlideTo((destination ?? ScrollPosition) + notches * WheelStep);
+        Turn(notches);
         return MaxScroll > 0;
     }
 
