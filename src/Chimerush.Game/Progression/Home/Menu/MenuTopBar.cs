@@ -1,0 +1,98 @@
+namespace Chimerush.Game;
+
+/// <summary>The player's level, lives, diamonds and stars, kept up to date while shown.</summary>
+public sealed class MenuTopBar : Row
+{
+    private const int minMetricLife = 3;
+    private const int minMetricDiamonds = 3;
+
+    private readonly (MessageBusType Type, Action<Message> Handler)[] subscriptions;
+    private readonly MenuCounter lbLife, lbDiamond, lbStar;
+    private readonly Label lbLevel, lbLifeCountdown;
+    private readonly ProgressBar sliderLevel, sliderStar;
+
+    public MenuTopBar() : base(Space.Small)
+    {
+        (Height, Padding) = (MainMenuController.TopBarHeight, new Insets(Space.Margin, Space.Small, Space.Margin, 0));
+        lbLifeCountdown = Label(Style.Caption with { Size = Space.SmallestText }).Named("life-countdown").Inset(new Insets(Top: -6)).Hidden();
+        sliderStar = ProgressBar(6, Palette.Gold).Named("star-progress").Inset(new Insets(Top: 4, Bottom: 6));
+        sliderLevel = ProgressBar(8).Named("level-progress");
+
+        Add(Clickable(Column(gap: 4, lbLevel = Label(Style.Strong with { Size = 32 }), sliderLevel).Justified(0.35f), MainMenuController.OpenUserInfoPopup)
+            .Named("level").Sized(height: Space.ControlHeight).Padded(Space.Large, 0).Filled(Palette.Card, Space.Pill).Growing(1.2f));
+        lbLife = Add(new MenuCounter(Art.Heart, Palette.Pink, MainMenuController.OpenLivesPopup, minMetricLife, lbLifeCountdown).Named("lives").Growing());
+        lbDiamond = Add(new MenuCounter(Art.Diamond, null, MainMenuController.OpenNewDailyReward, minMetricDiamonds).Named("diamonds").Growing(1.08f));
+        lbStar = Add(new MenuCounter(Art.Star, Palette.Gold, MainMenuController.OpenProgressStarPopUp, footnote: sliderStar).Named("stars").Growing());
+        Add(IconButton(Art.Gear, MainMenuController.GotoSetting, Palette.Soft, Palette.Card).Named("settings"));
+
+        subscriptions =
+        [
+            (MessageBusType.TimeLifeCountDown, OnLifeGenerateTimeCountdown),
+            (MessageBusType.LifeChanged, _ => lbLife.Show(Profile.CurrentLife, celebratesGain: true)),
+            (MessageBusType.DiamondChanged, _ => lbDiamond.Show(Profile.CurrentDiamond, celebratesGain: true)),
+            (MessageBusType.UserPlayRecordChanged, _ => RefreshUserView()),
+            (MessageBusType.OnPlusExp, _ => RefreshUserView()),
+            (MessageBusType.OnForceLevel, _ => RefreshUserView()),
+            (MessageBusType.PlaySongAction, PlayAnmMinusLifeWhenPlaySong),
+        ];
+    }
+
+    private static ProfileHelper Profile => ProfileHelper.Instance;
+
+    /// <summary>Shows all figures anew, on the next tick.</summary>
+    public void RefreshUserView() => After(0, () =>
+    {
+        lbStar.Show(Profile.TotalStars);
+        lbLevel.Text = Text.Of("level_n", Profile.GetUserLevel());
+        lbLife.Show(Profile.CurrentLife);
+        lbDiamond.Show(Profile.CurrentDiamond);
+        UpdateSliderLevel();
+        UpdateSliderStar();
+    }).As(nameof(RefreshUserView));
+
+    public void UpdateSliderLevel()
+    {
+        if (GameManager.Instance.configUserLevel?.GetConfigUserByLevel(Profile.GetUserLevel()) is not { ExpNeedtoNextLevel: > 0 } row)
+            return;
+        float progress = (float)(Profile.GetUserTotalExp() - row.EXPInTotal) / row.ExpNeedtoNextLevel;
+        if (progress > 1)
+            lbLevel.Text = Text.Of("275");
+        sliderLevel.Value = progress;
+    }
+
+    /// <summary>Finds the next song that stars unlock, for the slider and for the popup behind it.</summary>
+    public void UpdateSliderStar()
+    {
+        int stars = Profile.TotalStars;
+        var next = GameManager.Instance.StoreData?.listAllSongStars.Where(song => song.StarToUnLock > stars).MinBy(song => song.StarToUnLock);
+        Static.nextStar = next?.StarToUnLock ?? -1;
+        Static.nextSongNameUnlockByStar = next?.name ?? Static.nextSongNameUnlockByStar;
+        sliderStar.Value = next is null ? 0 : (float)stars / next.StarToUnLock;
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var (type, handler) in subscriptions)
+            MessageBus.Instance.Subscribe(type, handler);
+        lbLifeCountdown.Active = false;
+        RefreshUserView();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (type, handler) in subscriptions)
+            MessageBus.Instance.Unsubscribe(type, handler);
+    }
+
+    private void OnLifeGenerateTimeCountdown(Message message)
+    {
+        if (message.data is int seconds && (lbLifeCountdown.Active = seconds > 0))
+            lbLifeCountdown.Text = FormattableString.Invariant($"{seconds / 60:00}:{seconds % 60:00}");
+    }
+
+    private void PlayAnmMinusLifeWhenPlaySong(Message message)
+    {
+        if (!LivesManager.Instance.IsNextPlayFree)
+            lbLife.Dip();
+    }
+}

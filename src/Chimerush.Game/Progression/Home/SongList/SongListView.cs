@@ -1,0 +1,110 @@
+namespace Chimerush.Game;
+
+public enum SongListType
+{
+    /// <summary>Shows the songs that it is given; the other types find their own in the catalog.</summary>
+    Normal = 0,
+    Premium = 1,
+    Favorite = 2,
+    Chart = 3,
+}
+
+/// <summary>A list of songs of any length, shown in the few rows that fit its box.</summary>
+public sealed class SongListView : Widget
+{
+    private const string Place = nameof(GroupHomeSceneType.SongList);
+
+    private readonly SongListType type;
+    private readonly EmptyList lblMessage = new();
+    private List<SongDataModel> listSongData = [];
+
+    public SongListView(SongListType type)
+    {
+        this.type = type;
+        itemScrollList = Add(new RecyclingList<SongItemView>(SongItemView.RowHeight, SongItemView.RowGap, CreateRow, OnSongItemNeedInitialized));
+        itemScrollList.Padding = new Insets(Space.Margin, Space.Small, Space.Margin, Space.Medium);
+        Add(lblMessage.Hidden());
+        HoldsFavorites = type == SongListType.Favorite;
+    }
+
+    /// <summary>Raised when the list has been given its songs anew.</summary>
+    public event Action? Refreshed;
+
+    public RecyclingList<SongItemView> itemScrollList { get; }
+
+    public IReadOnlyList<SongDataModel> Songs => listSongData;
+
+    /// <summary>Decides what the list says when it is empty.</summary>
+    public bool HoldsFavorites { get; set; }
+
+    /// <summary>Whether rows that head a category say so, which only helps where the categories follow one another.</summary>
+    public bool ShowsHeadings { get; set; }
+
+    /// <summary>The uppermost song of which at least half is in view.</summary>
+    public SongDataModel? TopSong => listSongData.ElementAtOrDefault((int)(itemScrollList.ScrollPosition / itemScrollList.Pitch + 0.5f));
+
+    /// <summary>Chooses the songs by the list's type. Without a catalog it keeps the ones it has.</summary>
+    public void RefreshSongList(StoreDataModel? store, List<SongDataModel>? songData)
+    {
+        if (store is not null)
+        {
+            listSongData = type switch
+            {
+                SongListType.Normal => songData ?? [],
+                SongListType.Premium => store.listPremiumSongs,
+                SongListType.Favorite => store.Favorites(),
+                SongListType.Chart => store.ListSongCharts,
+                _ => store.listNormalSongs,
+            };
+        }
+
+        if (lblMessage.Active = listSongData.Count == 0)
+        {
+            lblMessage.Show(HoldsFavorites ? Art.Heart : Art.Note, HoldsFavorites ? Text.Of("songs_no_favorites") : Text.Of("songs_none"));
+            UltilityExtensions.Print("Song list is empty, can't produce list song");
+        }
+
+        itemScrollList.Count = listSongData.Count;
+        Refreshed?.Invoke();
+    }
+
+    /// <summary>Scrolls back to the start, and refreshes from the running game's catalog.</summary>
+    public void ShowFromTop(List<SongDataModel>? songs)
+    {
+        itemScrollList.JumpTo(0);
+        RefreshSongList(GameManager.Instance.StoreData, songs);
+    }
+
+    public void RefreshListItemRecord() => itemScrollList.Refresh();
+
+    protected override void OnEnable()
+    {
+        if (type is SongListType.Normal or SongListType.Premium)
+            AnalyticsHelper.Instance.LogOpenScene($"SongList {type}", userAction: false);
+        if (type != SongListType.Normal)
+            RefreshSongList(GameManager.Instance.StoreData, null);
+        SongManager.Instance.LoadingSong = false;
+    }
+
+    private static void OnSongItemClicked(SongItemView row) => SongManager.Instance.TryToPlay(row.Model!, Place, null);
+
+    private static void OnTryToBuySong(SongItemView row) => SongPurchase.Begin(row, Place);
+
+    private static void OnFavoriteSong(SongItemView row, bool value) => SongManager.Instance.SetFavorite(row.Model!, value);
+
+    private SongItemView CreateRow()
+    {
+        var row = new SongItemView(showsChart: type == SongListType.Chart);
+        row.OnSongSelected += OnSongItemClicked;
+        row.OnTryToBuySong += OnTryToBuySong;
+        row.OnFavoriteSong += OnFavoriteSong;
+        return row;
+    }
+
+    private void OnSongItemNeedInitialized(SongItemView row, int index)
+    {
+        row.Index = type == SongListType.Chart ? 0 : index + 1;
+        row.ShowsHeading = ShowsHeadings;
+        row.Model = listSongData[index];
+    }
+}
