@@ -26,6 +26,12 @@ public sealed class ChimerushSceneManager : SceneStackManager
         // Personal songs
 
         // Home and settings
+        Scenes.MainMenu => new MainMenuController(),
+        Scenes.HomeUI => new SwichMenuController(),
+        Scenes.OnBoarding => new OnBoarding(),
+        Scenes.ChooseLanguagePopUp => new ChooseLanguagePopUp(),
+        Scenes.FeedbackPopup => new FeedbackPopupController(),
+        Scenes.DialogInput => new DialogInput(),
 
         // Rewards
 

@@ -90,5 +90,6 @@ public sealed partial class SceneManager : SingletonMono<SceneManager>
     private void OnSceneOpened(string sceneName)
     {
         LastOpenSceneName = sceneName;
+        SetupMainMenu(sceneName);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class SplashScreenController : SceneController
     private const float durationFadeIn = 0.5f;
     private const float durationFadeOut = 0.25f;
     private const double StartDelay = 0.01;
+    private const double OnBoardingDelay = 0.5;
 
     public override void OnEnableFS()
     {
@@ -46,10 +47,17 @@ public sealed partial class SplashScreenController : SceneController
     private void StartGame()
     {
         var preferences = Engine.Current.Preferences;
+        var scenes = SceneManager.Instance;
+        scenes.LoadMenu();
         if (!preferences.HasKey(GameConsts.OnBoarding))
         {
             preferences.SetString(GameConsts.FIRST_DATE, Time.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
             preferences.SetInt(GameConsts.OnBoarding, 1);
+            After(OnBoardingDelay, () => scenes.OpenScene(Scenes.OnBoarding, playAnm: false));
+        }
+        else
+        {
+            scenes.OpenScene(Scenes.HomeUI, GroupHomeSceneType.Home, playAnm: false);
         }
     }
 

@@ -13,5 +13,5 @@ public sealed class ChartListView : Column
         Add(new SongListView(SongListType.Chart).Growing());
     }
 
-    protected override void OnEnable() => lbChartDate.Text = GameManager.Instance.GameConfig.chartDate;
+    protected override void OnEnable() => lbChartDate.Text = GameManager.Instance.GameConfigs.chartDate;
 }

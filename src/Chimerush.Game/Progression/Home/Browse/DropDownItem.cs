@@ -22,7 +22,7 @@ public sealed class DropDownItem : Column
         string key = "album_" + albumName.ToString().ToLowerInvariant();
         Add(Clickable(Row(gap: Space.Medium,
             Icon(SongCovers.Of(albumName), 104),
-            Label(Text.Of("album_title", Text.Of(key)), Style.Strong).Growing(),
+            Label(Text.Of(key), Style.Strong).Growing(),
             songCount = Label(Style.Caption with { Weight = FontWeight.Bold }),
             arrowPos = Icon(Art.Down, 40, Palette.Soft)), DropDownOnClick)
             .Named(key.Replace('_', '-')).Filled(Palette.Raised).Padded(new Insets(20, 20, Space.Large, 20)));
@@ -49,7 +49,7 @@ public sealed class DropDownItem : Column
     protected override void OnStart()
     {
         string name = albumName.ToString();
-        thisAlbum = GameManager.Instance.StoreData?.ListAlbums.FindAll(song => song.album == name) ?? [];
+        thisAlbum = GameManager.Instance.StoreData.ListAlbums.FindAll(song => song.album == name) ?? [];
         songCount.Text = $"X{Text.Number(thisAlbum.Count)}";
         listItem.Height = thisAlbum.Count * RowPitch;
         Active = thisAlbum.Count > 0;

@@ -32,7 +32,7 @@ public sealed class MoreSongItem : Button
 
     /// <summary>Null when the key names no list.</summary>
     public List<SongDataModel>? songData() =>
-        key == PremiumKey ? GameManager.Instance.StoreData?.listPremiumSongs : GameManager.Instance.StoreData?.SongsIn(key);
+        key == PremiumKey ? GameManager.Instance.StoreData.listPremiumSongs : GameManager.Instance.StoreData.SongsIn(key);
 
     public void setMoreSongLocalize(string key)
     {

@@ -109,6 +109,8 @@ public sealed partial class MainMenuController : SceneController
         tweenTopBar.Slide(true);
         tweenBottomBar.Slide(true);
         SceneManager.Instance.RegisterMenu(this);
+        if (AdHelper.AdvertiserId is { } id)
+            FireBaseMessInit.Instance.SetUserProperty("UID", id);
 
         // On a first run the splash screen stays a moment longer, and has no use for bars.
         if (SceneManager.Instance.CurrentScene == Scenes.SplashScreen)
@@ -121,7 +123,7 @@ public sealed partial class MainMenuController : SceneController
         Refresh();
     }
 
-    private static void Open(Scenes popup) => SceneManager.Instance.OpenPopup(popup, null);
+    private static void Open(Scenes popup) => SceneManager.Instance.OpenPopup(popup);
 
     private void Refresh()
     {

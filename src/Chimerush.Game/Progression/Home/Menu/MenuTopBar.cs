@@ -52,7 +52,7 @@ public sealed class MenuTopBar : Row
 
     public void UpdateSliderLevel()
     {
-        if (GameManager.Instance.configUserLevel?.GetConfigUserByLevel(Profile.GetUserLevel()) is not { ExpNeedtoNextLevel: > 0 } row)
+        if (GameManager.Instance.configUserLevel.GetConfigUserByLevel(Profile.GetUserLevel()) is not { ExpNeedtoNextLevel: > 0 } row)
             return;
         float progress = (float)(Profile.GetUserTotalExp() - row.EXPInTotal) / row.ExpNeedtoNextLevel;
         if (progress > 1)
@@ -64,7 +64,7 @@ public sealed class MenuTopBar : Row
     public void UpdateSliderStar()
     {
         int stars = Profile.TotalStars;
-        var next = GameManager.Instance.StoreData?.listAllSongStars.Where(song => song.StarToUnLock > stars).MinBy(song => song.StarToUnLock);
+        var next = GameManager.Instance.StoreData.listAllSongStars.Where(song => song.StarToUnLock > stars).MinBy(song => song.StarToUnLock);
         Static.nextStar = next?.StarToUnLock ?? -1;
         Static.nextSongNameUnlockByStar = next?.name ?? Static.nextSongNameUnlockByStar;
         sliderStar.Value = next is null ? 0 : (float)stars / next.StarToUnLock;
@@ -92,7 +92,7 @@ public sealed class MenuTopBar : Row
 
     private void PlayAnmMinusLifeWhenPlaySong(Message message)
     {
-        if (!LivesManager.Instance.IsNextPlayFree)
+        if (!LivesManager.Instance.IsNextPlayFree())
             lbLife.Dip();
     }
 }

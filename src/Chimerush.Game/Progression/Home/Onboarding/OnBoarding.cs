@@ -16,7 +16,7 @@ public sealed partial class OnBoarding : SceneController
     public override void OnEnableFS()
     {
         AnalyticsHelper.Instance.LogOnBoarding("Wellcome Scene");
-        song = GameManager.Instance.StoreData?.GetSongDataModelById(GameManager.Instance.GameConfig.idsongfirst);
+        song = GameManager.Instance.StoreData.GetSongDataModelById(GameManager.Instance.GameConfigs.idsongfirst);
         ShowSong();
         After(CountdownAt, callCountdownTime);
         After(LinesAt, LinesFade);

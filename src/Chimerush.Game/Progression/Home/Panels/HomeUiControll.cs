@@ -19,25 +19,25 @@ public sealed partial class HomeUiControll : Widget
     public void PlayLastSongByAds()
     {
         AnalyticsHelper.Instance.LogRewardVideoButtonClicked(nameof(Scenes.HomeUI), "");
-        AdHelper.Instance.ShowRewardVideo(RewardType.Custom, PlayLastSongOnClicked, null);
+        AdHelper.Instance.ShowRewardVideo(RewardType.Custom, PlayLastSongOnClicked);
     }
 
     /// <summary>A video for diamonds; the ad broker pays them.</summary>
     public static void ShowVideoAds()
     {
         AnalyticsHelper.Instance.LogRewardVideoButtonClicked("HOME", "");
-        AdHelper.Instance.ShowRewardVideo(RewardType.Ruby, null, null);
+        AdHelper.Instance.ShowRewardVideo(RewardType.Ruby);
     }
 
     public static void OpenNewDailyReward() => MainMenuController.OpenNewDailyReward();
 
     protected override void OnEnable() => DisplayHomeUI();
 
-    private static void Fill(SongItemView[] rows, int[] ids, StoreDataModel? store)
+    private static void Fill(SongItemView[] rows, int[] ids, StoreDataModel store)
     {
         foreach (var (row, id) in rows.Zip(ids))
         {
-            row.Model = store?.GetSongDataModelById(id);
+            row.Model = store.GetSongDataModelById(id);
             row.Active = row.Model is not null;
         }
     }
@@ -46,8 +46,8 @@ public sealed partial class HomeUiControll : Widget
     {
         var store = GameManager.Instance.StoreData;
         var preferences = Engine.Current.Preferences;
-        var played = preferences.HasKey(LastSongPreference) ? store?.GetSongDataModelById(preferences.GetInt(LastSongPreference)) : null;
-        disc.Model = lastSongPlayed = played ?? store?.listNormalSongs.FirstOrDefault();
+        var played = preferences.HasKey(LastSongPreference) ? store.GetSongDataModelById(preferences.GetInt(LastSongPreference)) : null;
+        disc.Model = lastSongPlayed = played ?? store.listNormalSongs.FirstOrDefault();
 
         lastSongCard.Active = lastSongPlayed is not null;
         lbLastSongCaption.Text = played is null ? Text.Of("home_start_here") : Text.Of("home_last_played");
@@ -55,7 +55,7 @@ public sealed partial class HomeUiControll : Widget
         lbLastSongAuthor.Text = lastSongPlayed?.author;
         btnPlayAds.Active = lastSongPlayed?.pricePrimary < 0;
         btnPlayFree.Active = !btnPlayAds.Active;
-        lbVideoReward.Text = $"+{Text.Number(GameManager.Instance.GameConfig.videoAdsReward)}";
+        lbVideoReward.Text = $"+{Text.Number(GameManager.Instance.GameConfigs.videoAdsReward)}";
 
         Fill(listSongItemViewHits, listIdSongHits, store);
         Fill(listSongTheme, listIdSongTheme, store);

@@ -13,7 +13,7 @@ public sealed class ChooseLanguagePopUp : SceneController
     protected override void OnEnable()
     {
         MessageBus.Instance.Subscribe(MessageBusType.LanguageChanged, OnLanguageChanged);
-        var entries = GameManager.Instance.GameConfig.localizeConfig;
+        var entries = GameManager.Instance.GameConfigs.localizeConfig;
         Log.Error($"languages {entries.Count}");
         foreach (var (index, parts) in entries.Select(entry => entry.Split('#')).Where(parts => parts.Length >= 2).Index())
         {

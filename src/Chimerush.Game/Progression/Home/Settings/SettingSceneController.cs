@@ -24,7 +24,7 @@ public sealed partial class SettingSceneController : Column
     public static void OnChooseLanuageClicked()
     {
         LogClick("ChooseLanguage");
-        SceneManager.Instance.OpenPopup(Scenes.ChooseLanguagePopUp, null);
+        SceneManager.Instance.OpenPopup(Scenes.ChooseLanguagePopUp);
     }
 
     public static void OnFeedbackButtonClicked()
@@ -47,16 +47,16 @@ public sealed partial class SettingSceneController : Column
         LogClick("Login Facebook in SETTING");
     }
 
-    public static void OpenAchievementInSetting() => SceneManager.Instance.OpenPopup(Scenes.AchievementListUI, null);
+    public static void OpenAchievementInSetting() => SceneManager.Instance.OpenPopup(Scenes.AchievementListUI);
 
     public static void OpenFavoriteInSetting() => Group.OpenPanelAnim(GroupHomeSceneType.Favorite);
 
-    public static void OpenCrossPromotion() => SceneManager.Instance.OpenPopup(Scenes.CrossPromotionPopup, null);
+    public static void OpenCrossPromotion() => SceneManager.Instance.OpenPopup(Scenes.CrossPromotionPopup);
 
     public static void LikeFanpage()
     {
         AchievementHelper.Instance.LogAchievement("likefanpage", 1);
-        if (!Engine.Current.OpenUrl(GameManager.Instance.GameConfig.fanpageLink))
+        if (!Engine.Current.OpenUrl(GameManager.Instance.GameConfigs.fanpageLink))
             Toast.Show(Text.Of("link_not_set"));
     }
 

@@ -16,7 +16,7 @@ public sealed partial class SongListSceneController : Widget
     private bool lastIsFavorites;
     private int? shownTab;
 
-    private static StoreDataModel? Store => GameManager.Instance.StoreData;
+    private static StoreDataModel Store => GameManager.Instance.StoreData;
 
     public void onItemCategoryClicked(int index)
     {
@@ -86,9 +86,9 @@ public sealed partial class SongListSceneController : Widget
         songs.ShowsHeadings = stickyCategory.Active = index == AllTab;
         var chosen = index switch
         {
-            AllTab => Store?.listAllSongs,
-            FavoritesTab => Store?.Favorites(),
-            _ => Store?.SongsIn(TabCategories.ElementAtOrDefault(index - FavoritesTab - 1) ?? SongCategories.Popular),
+            AllTab => Store.listAllSongs,
+            FavoritesTab => Store.Favorites(),
+            _ => Store.SongsIn(TabCategories.ElementAtOrDefault(index - FavoritesTab - 1) ?? SongCategories.Popular),
         };
 
         // Back from a song, the player finds the list where they left it.

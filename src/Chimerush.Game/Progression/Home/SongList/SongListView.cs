@@ -61,7 +61,7 @@ public sealed class SongListView : Widget
         if (lblMessage.Active = listSongData.Count == 0)
         {
             lblMessage.Show(HoldsFavorites ? Art.Heart : Art.Note, HoldsFavorites ? Text.Of("songs_no_favorites") : Text.Of("songs_none"));
-            UltilityExtensions.Print("Song list is empty, can't produce list song");
+            this.Print("Song list is empty, can't produce list song");
         }
 
         itemScrollList.Count = listSongData.Count;
@@ -86,7 +86,7 @@ public sealed class SongListView : Widget
         SongManager.Instance.LoadingSong = false;
     }
 
-    private static void OnSongItemClicked(SongItemView row) => SongManager.Instance.TryToPlay(row.Model!, Place, null);
+    private static void OnSongItemClicked(SongItemView row) => SongManager.Instance.TryToPlay(row.Model!, Place);
 
     private static void OnTryToBuySong(SongItemView row) => SongPurchase.Begin(row, Place);
 

@@ -69,7 +69,7 @@ public sealed partial class SongItemView : Button
     public void TryToPlayClicked()
     {
         if (Model is { } song)
-            SongManager.Instance.TryToPlay(song, Place, null);
+            SongManager.Instance.TryToPlay(song, Place);
     }
 
     public void BuySongOnClicked() => SongPurchase.Begin(this, Place);
@@ -102,10 +102,10 @@ public sealed partial class SongItemView : Button
                 NotiSongNeedStarToUnlock();
                 break;
             case SongOffer.Video:
-                ShowNotice(Text.Of("song_video_notice", -Model!.pricePrimary));
+                ShowNotice(Text.Of("song_video_notice"));
                 break;
             case SongOffer.Diamonds:
-                ShowNotice(Text.Of("song_price_notice", Model!.pricePrimary));
+                ShowNotice(Text.Of("song_price_notice"));
                 break;
             default:
                 ShowNotice(LevelNeeded(Model!));

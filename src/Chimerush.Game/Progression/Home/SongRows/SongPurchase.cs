@@ -13,14 +13,13 @@ public static class SongPurchase
     {
         if (row.Model is not { } song)
             return;
-        if (!SongManager.Instance.TryToBuy(song, Place, OnUnlocked) && song.pricePrimary > 0)
-            Toast.Show(Text.Of("not_enough_diamonds"));
+        SongManager.Instance.TryToBuy(song, Place, OnUnlocked);
 
         void OnUnlocked()
         {
             row.RefreshItemView();
             if (song.pricePrimary < 0)
-                SongManager.Instance.TryToPlay(song, playPlace, null);
+                SongManager.Instance.TryToPlay(song, playPlace);
             else if (grantsInstrument && HasInstrument(song))
                 GrantInstrument(song.instrument);
         }
