@@ -5,8 +5,8 @@ public sealed partial class HomeUiControll : Widget
 {
     private const string LastSongPreference = "LastSongIDPlayed";
 
-    private static readonly int[] listIdSongHits = [2, 3, 4];
-    private static readonly int[] listIdSongTheme = [5, 6, 7];
+    private static readonly int[] listIdSongHits = [19, 18, 10];
+    private static readonly int[] listIdSongTheme = [32, 12, 20];
 
     private SongDataModel? lastSongPlayed;
 

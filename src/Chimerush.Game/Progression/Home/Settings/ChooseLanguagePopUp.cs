@@ -30,7 +30,7 @@ public sealed class ChooseLanguagePopUp : SceneController
         if (message.data is not string language)
             return;
         listLanguage.ForEach(row => row.Refesh(language));
-        Engine.Current.Preferences.SetString("cache_language", language);
+        Engine.Current.Preferences.SetString(GameConsts.CACHE_LANGUAGE, language);
         Engine.Current.Preferences.Save();
         AnalyticsHelper.Instance.LogClickItem("Change language " + language);
     }
