@@ -40,10 +40,13 @@ public sealed class Particles(ParticleStyle style) : Widget
 
     public bool IsEmitting { get; set; } = true;
 
+    /// <summary>The most particles alive at once, up to the style's capacity.</summary>
+    public int Limit { get; set => field = Math.Min(value, particles.Length); } = style.Capacity;
+
     /// <summary>Releases particles at a point of this widget.</summary>
     public void Burst(Vector2 at, int amount)
     {
-        for (; amount > 0 && count < particles.Length; amount--)
+        for (; amount > 0 && count < Limit; amount--)
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(style.Direction.Draw(random)));
             particles[count++] = new Particle
