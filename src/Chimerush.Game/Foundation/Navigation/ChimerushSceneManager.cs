@@ -17,6 +17,8 @@ public sealed class ChimerushSceneManager : SceneStackManager
         Scenes.ProgressStarPopUp => new ProgressStarPopUp(),
 
         // The tiles game
+        Scenes.MainGame => new MainGameSceneController(),
+        Scenes.ContinuePopup => new ContinuePopUpController(),
 
         // Results, lives and levels
         Scenes.AchievementListUI => new AchievementListSceneController(),
