@@ -9,7 +9,7 @@ public sealed class ContentBuild(string root)
     private static readonly IContentStep[] Steps =
     [
         new FontsStep(),
-        new KeyPoolStep(),
+        new SoundStep(),
         new TextsStep(),
         new TablesStep(),
         new SongsStep(),

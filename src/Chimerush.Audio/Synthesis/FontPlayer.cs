@@ -12,8 +12,6 @@ internal sealed class FontPlayer
     // The synthesizer cuts a voice that it steals; this many are never all needed.
     private const int Polyphony = 192;
 
-    // Fonts are levelled by attenuation alone, which needs room to come down from.
-    private const float Boost = 4;
     private const float FadeSeconds = 0.01f;
     private const int EchoSeconds = 3;
     private const int MiddleC = 60;
@@ -60,7 +58,8 @@ internal sealed class FontPlayer
             framesToSilence = EchoSeconds * synthesizer.SampleRate;
         }
 
-        synthesizer.NoteOn(note.Channel, note.Id, (int)MathF.Round(note.Volume * AudioPlugin.FullVelocity));
+        // The synthesizer squares the velocity; the root keeps soft notes as loud as the key pool plays them.
+        synthesizer.NoteOn(note.Channel, note.Id, (int)MathF.Round(MathF.Sqrt(note.Volume) * AudioPlugin.FullVelocity));
     }
 
     public void Send(int channel, int command, int first, int second) => synthesizer.ProcessMidiMessage(channel, command, first, second);
@@ -79,7 +78,7 @@ internal sealed class FontPlayer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MixInto(Span<float> buffer, float gain)
     {
-        synthesizer.MasterVolume = gain * Boost;
+        synthesizer.MasterVolume = gain * FontGain.Boost;
         while (buffer.Length >= Mixer.Channels && !IsSilent)
         {
             int frames = Math.Min(buffer.Length / Mixer.Channels, left.Length);

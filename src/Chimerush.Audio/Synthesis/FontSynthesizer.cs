@@ -3,9 +3,6 @@ namespace Chimerush.Audio;
 /// <summary>Plays keys on the current sound font, and bass and drum ids from a bank of their own. It lives on the audio thread.</summary>
 internal sealed class FontSynthesizer(int sampleRate) : INoteSource
 {
-    /// <summary>The gain at which the built-in fonts are as loud as the key pool.</summary>
-    public const float NormalGain = 1.6f;
-
     private readonly KeyPool rhythm = new(sampleRate);
     private FontPlayer? font;
     private FontPlayer? outgoing;
@@ -13,7 +10,7 @@ internal sealed class FontSynthesizer(int sampleRate) : INoteSource
     private bool isPaused;
 
     /// <summary>Safe from any thread.</summary>
-    public float Gain { get; set; } = NormalGain;
+    public float Gain { get; set; } = FontGain.Normal;
 
     public void Use(FontPlayer? next)
     {

@@ -48,6 +48,14 @@ public sealed record Wave(float[] Samples, int Rate, int Channels)
         return Array.FindIndex(Samples, sample => Math.Abs(sample) >= threshold) / Channels;
     }
 
+    /// <summary>Without the near-silence before the note.</summary>
+    public Wave StartingAtOnset()
+    {
+        const float Audible = 0.04f;
+        const double LeadIn = 0.0005;
+        return From(Onset(Audible) - (int)(LeadIn * Rate)).Faded(LeadIn, 0);
+    }
+
     public Wave From(int frame) => this with { Samples = Samples[(Math.Max(frame, 0) * Channels)..] };
 
     public Wave First(double seconds) => this with { Samples = Samples[..(Math.Min(Frames, (int)(seconds * Rate)) * Channels)] };

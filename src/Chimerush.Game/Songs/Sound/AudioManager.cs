@@ -4,7 +4,6 @@ namespace Chimerush.Game;
 public sealed class AudioManager : SingletonMono<AudioManager>
 {
     private const string PoolName = nameof(Instruments.Default);
-    private const float FontGain = 1.6f;
     private const float NoteSeconds = 1.5f;
     private const int Channels = 8;
 
@@ -41,7 +40,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         if (mode == Mode.SOUND_FONT)
         {
             soundName = nameof(Instruments.GrandPiano);
-            Synthesizer.SetGain(FontGain);
+            Synthesizer.SetGain(FontGain.Normal);
             Synthesizer.Load(soundName, parallel: true);
             Synthesizer.Start();
         }

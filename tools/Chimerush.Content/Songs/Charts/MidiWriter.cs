@@ -16,13 +16,13 @@ public static class MidiWriter
             from key in row.IsDual ? new[] { TileKey, SecondTileKey } : [TileKey]
             select new SongNote(Voice.Tune, row.Tick, row.Length, key, 1);
         byte[] tempo = [0, 0xFF, 0x51, 3, .. BigEndian(60_000_000 / song.Sheet.Tempo, 3)];
-        return
-        [
-            .. Chunk("MThd"u8, [.. BigEndian(1, 2), .. BigEndian(2, 2), .. BigEndian(Song.TicksPerQuarter, 2)]),
-            .. Track(tempo, song.Notes),
-            .. Track([], tiles),
-        ];
+        return [.. Header(), .. Track(tempo, song.Notes), .. Track([], tiles)];
     }
+
+    /// <summary>A file with an empty track 0 and these notes in track 1.</summary>
+    public static byte[] WriteSecondTrack(IEnumerable<SongNote> notes) => [.. Header(), .. Track([], []), .. Track([], notes)];
+
+    private static byte[] Header() => Chunk("MThd"u8, [.. BigEndian(1, 2), .. BigEndian(2, 2), .. BigEndian(Song.TicksPerQuarter, 2)]);
 
     private static byte[] Track(byte[] opening, IEnumerable<SongNote> notes)
     {
