@@ -7,7 +7,7 @@ public static class Pitch
 {
     public const int Octave = 12;
 
-    private const int SearchCents = 60;
+    private const int SearchCents = 120;
 
     // A small speaker, like a piano's soundboard, gives little below this; the ear goes by the overtones there.
     private const double LowestClearHz = 100;

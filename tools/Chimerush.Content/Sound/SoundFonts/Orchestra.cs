@@ -17,7 +17,7 @@ public static class Orchestra
         [CatMeow] = (_ => Synthesised.Meow(), Demos.Air),
         [Celeste] = (Program(8), Demos.Chimes),
         [Clavinet] = (Program(7), Demos.Riff),
-        [ChristmasBell] = (Program(9), Demos.Chimes),
+        [ChristmasBell] = (_ => Synthesised.Handbell(), Demos.Chimes),
         [ElectricBass] = (Program(33), Demos.Riff.Transposed(-24)),
         [ElectricPiano] = (Program(4), Demos.Keys),
         [Flute] = (Program(73), Demos.Air.Transposed(12)),

@@ -16,7 +16,8 @@ public static class Synthesised
         {
             double hertz = Pitch.Hertz(key);
             int cycle = (int)Math.Round(Rate / hertz);
-            var wave = Wave.Generate(4 / hertz, Rate, time => Partials(hertz, n => Math.Sin(Math.PI * n * Duty) / n * Math.Cos(Math.Tau * n * hertz * time)));
+            var wave = Wave.Generate(4 / hertz, Rate, time =>
+                Partials(hertz, n => Math.Sin(Math.PI * n * Duty) / n * Math.Cos(Math.Tau * n * hertz * time)));
             return new FontSample(wave.Scaled(0.5 / wave.Peak), key, LoopStart: cycle, LoopEnd: 2 * cycle);
         }).ConvertAll(zone => zone
             .With(Generator.Loops, 1).With(Generator.Sustain, Silent).With(Generator.Hold, Zone.Timecents(0.08))
@@ -28,12 +29,30 @@ public static class Synthesised
         Spread(firstKey: 48, spacing: 6, count: 9, key => new FontSample(MeowAt(Pitch.Hertz(key)), key))
             .ConvertAll(zone => zone.With(Generator.Release, Zone.Timecents(0.3)));
 
+    /// <summary>A tuned handbell. The recorded bells have such strong clashing overtones that no tune can be made out on them.</summary>
+    public static IReadOnlyList<Zone> Handbell() =>
+        Spread(firstKey: 48, Pitch.Octave, count: 5, key => new FontSample(BellAt(Pitch.Hertz(key)), key))
+            .ConvertAll(zone => zone.With(Generator.Release, Zone.Timecents(1)));
+
     /// <summary>Each note spins up to its pitch, like a record let go by the hand.</summary>
     public static Zone Scratched(Zone zone) => zone
         .With(Generator.ModEnvToFilter, 0).With(Generator.FilterCutoff, Zone.DefaultOf(Generator.FilterCutoff))
         .With(Generator.ModEnvToPitch, -700).With(Generator.ModEnvAttack, Zone.Timecents(0.015))
         .With(Generator.ModEnvHold, Zone.DefaultOf(Generator.ModEnvHold))
         .With(Generator.ModEnvDecay, Zone.Timecents(0.05)).With(Generator.ModEnvSustain, Silent);
+
+    private static Wave BellAt(double hertz)
+    {
+        const int Rate = 44_100;
+        const double Seconds = 1.9;
+
+        // The near twins beat against each other, which is the shimmer.
+        (double Ratio, double Level, double Decay)[] modes =
+            [(1, 1, 2.2), (1.003, 0.3, 2), (2, 0.2, 4), (3, 0.55, 4.5), (3.006, 0.2, 4), (5.4, 0.3, 14), (8.2, 0.2, 25), (11.6, 0.15, 40)];
+        var wave = Wave.Generate(Seconds, Rate, time => modes.Where(mode => mode.Ratio * hertz < Rate / 3)
+            .Sum(mode => mode.Level * Math.Exp(-mode.Decay * time) * Math.Sin(Math.Tau * mode.Ratio * hertz * time)));
+        return wave.Scaled(0.7 / wave.Peak).Faded(0.001, Seconds / 3);
+    }
 
     private static Wave MeowAt(double hertz)
     {
