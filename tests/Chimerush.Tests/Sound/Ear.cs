@@ -45,11 +45,12 @@ internal static class Ear
             Enumerable.Range(1, key < 36 ? 8 : 3).Sum(overtone => At(spectrum, overtone * Hertz(key)) / Math.Sqrt(overtone)));
     }
 
-    /// <summary>The strongest tone within a quarter of a semitone of that key, as a share of the strongest of all.</summary>
+    /// <summary>The stronger of that key's first and third partials, which the octave above lacks, as a share of the strongest tone.</summary>
     public static double Presence(this float[] sound, int key)
     {
         double[] spectrum = Spectrum(sound);
-        return Enumerable.Range(-25, 51).Max(cents => At(spectrum, Hertz(key + cents / 100.0))) / spectrum.Max();
+        return Enumerable.Range(-25, 51).Select(cents => Hertz(key + cents / 100.0))
+            .Max(hertz => Math.Max(At(spectrum, hertz), At(spectrum, 3 * hertz))) / spectrum.Max();
     }
 
     private static double Hertz(double key) => 440 * Math.Pow(2, (key - 69) / 12);

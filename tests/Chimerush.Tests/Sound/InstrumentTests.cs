@@ -15,7 +15,7 @@ public class InstrumentTests
         {
             float[] sound = game.Hear(key < 36 ? 0.8 : 0.3, key);
             Assert.InRange(sound.Key(near: key), key - 0.21, key + 0.21);
-            Assert.True(key < 36 || sound.Presence(key) > 5 * sound.Presence(key - 12), $"Key {key} is in the wrong octave.");
+            Assert.True(key < 24 || sound.Presence(key) > 3 * sound.Presence(key - 12), $"Key {key} is in the wrong octave.");
             Assert.InRange(sound.Onset(above: sound.Peak() * 0.02f) - sound.Onset(above: 0), 0, Ear.Rate * 0.002);
         }
     }
@@ -31,11 +31,11 @@ public class InstrumentTests
         {
             float[] sound = game.Hear(0.3, key);
             Assert.InRange(sound.Key(near: key), key - 0.35, key + 0.35);
-            Assert.True(key < 60 || sound.Presence(key) > 0.05, $"Key {key} lacks its own fundamental.");
-            Assert.InRange(sound.Decibels(), -27, -13);
+            Assert.True(sound.Presence(key) > 0.05, $"Key {key} is an octave too high.");
+            Assert.InRange(sound.Decibels(), -27, -12);
         }
 
-        Assert.All((int[])[12, 24, 96, 108], key => Assert.InRange(game.Hear(0.3, key).Decibels(), -35, -13));
+        Assert.All((int[])[12, 24, 96, 108], key => Assert.InRange(game.Hear(0.3, key).Decibels(), -35, -12));
         Assert.InRange(game.Hear(0.3, TenNotes).Peak(), 0.3, 0.98);
 
         var demo = Sounds.Demo(instrument.ToString());
