@@ -32,15 +32,15 @@ public static class KeyBank
     public static byte[] Write(IReadOnlyDictionary<int, KeySample> keys)
     {
         using var clips = new MemoryStream();
-        var places = new Dictionary<AudioClip, (int Start, int Length)>();
+        var places = new Dictionary<AudioClip, Entry>();
         foreach (var clip in keys.Values.Select(key => key.Clip).Distinct())
         {
             byte[] bytes = clip.ToBytes();
-            places[clip] = ((int)clips.Length, bytes.Length);
+            places[clip] = new Entry { Start = (int)clips.Length, Length = bytes.Length };
             clips.Write(bytes);
         }
 
-        Entry[] table = [.. keys.Select(key => new Entry(key.Key, key.Value.Speed, places[key.Value.Clip].Start, places[key.Value.Clip].Length))];
+        Entry[] table = [.. keys.Select(key => places[key.Value.Clip] with { Id = key.Key, Speed = key.Value.Speed })];
         return [.. BitConverter.GetBytes(table.Length), .. MemoryMarshal.AsBytes(table.AsSpan()), .. clips.ToArray()];
     }
 

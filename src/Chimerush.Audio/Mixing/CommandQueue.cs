@@ -15,7 +15,9 @@ internal sealed class CommandQueue
 
     public int Count => (int)(Volatile.Read(ref written) - Volatile.Read(ref read));
 
-    /// <summary>Drops the command when nobody reads and the ring fills up. Notes may use only half of it, so that changes survive.</summary>
+    /// <summary>
+    /// Drops the command when nobody reads and the ring fills up. Notes may use only half of it, so that changes survive.
+    /// </summary>
     public void Add(in Command command)
     {
         lock (writers)

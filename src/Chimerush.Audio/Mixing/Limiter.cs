@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Chimerush.Audio;
 
-/// <summary>Keeps the mix below full scale. It does not look ahead, which would delay every note; a soft knee rounds the first peak.</summary>
+/// <summary>
+/// Keeps the mix below full scale. It does not look ahead, which would delay every note; a soft knee rounds the first peak.
+/// </summary>
 internal sealed class Limiter(int sampleRate)
 {
     private const float Knee = 0.6f;

@@ -37,7 +37,9 @@ internal static class Ear
     /// <summary>The largest step from one sample to the next: a click shows here.</summary>
     public static float Roughness(this float[] sound) => sound.Zip(sound.Skip(1), (a, b) => Math.Abs(a - b)).Max();
 
-    /// <summary>The key, to a tenth of a semitone and within six of <paramref name="near"/>, whose lowest overtones are strongest.</summary>
+    /// <summary>
+    /// The key, to a tenth of a semitone and within six of <paramref name="near"/>, whose lowest overtones are strongest.
+    /// </summary>
     public static double Key(this float[] sound, int near)
     {
         double[] spectrum = Spectrum(sound);
@@ -45,7 +47,9 @@ internal static class Ear
             Enumerable.Range(1, key < 36 ? 8 : 3).Sum(overtone => At(spectrum, overtone * Hertz(key)) / Math.Sqrt(overtone)));
     }
 
-    /// <summary>The stronger of that key's first and third partials, which the octave above lacks, as a share of the strongest tone.</summary>
+    /// <summary>
+    /// The stronger of that key's first and third partials, which the octave above lacks, as a share of the strongest tone.
+    /// </summary>
     public static double Presence(this float[] sound, int key)
     {
         double[] spectrum = Spectrum(sound);
@@ -55,7 +59,8 @@ internal static class Ear
 
     private static double Hertz(double key) => 440 * Math.Pow(2, (key - 69) / 12);
 
-    private static double At(double[] spectrum, double hertz) => spectrum.ElementAtOrDefault((int)Math.Round(hertz / Rate * 2 * (spectrum.Length - 1)));
+    private static double At(double[] spectrum, double hertz) =>
+        spectrum.ElementAtOrDefault((int)Math.Round(hertz / Rate * 2 * (spectrum.Length - 1)));
 
     private static double[] Spectrum(float[] sound)
     {

@@ -56,7 +56,8 @@ public class MixerTests
     public void PlayingAndMixingNotesAllocatesNothing(string instrument)
     {
         using var game = Ear.GameWithSound(instrument);
-        List<NoteData> tile = [new() { nodeID = 60, volume = 1 }, new() { nodeID = 3036, volume = 1 }, new() { nodeID = 64, volume = 1, timeAppear = 0.1f }];
+        List<NoteData> tile =
+            [new() { nodeID = 60, volume = 1 }, new() { nodeID = 3036, volume = 1 }, new() { nodeID = 64, volume = 1, timeAppear = 0.1f }];
         var buffer = new float[TestAudio.BufferFrames * 2];
         long Play()
         {

@@ -1,6 +1,8 @@
 namespace Chimerush.Content;
 
-/// <summary>The one loudness to which every instrument is brought, so that changing it never makes the player reach for the volume.</summary>
+/// <summary>
+/// The one loudness to which every instrument is brought, so that changing it never makes the player reach for the volume.
+/// </summary>
 public static class Levels
 {
     private const double Middle = 0.15;

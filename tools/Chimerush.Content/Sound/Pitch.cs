@@ -9,6 +9,9 @@ public static class Pitch
 
     private const int SearchCents = 120;
 
+    // One partial alone can be weak and off pitch.
+    private const int PartialsHeard = 2;
+
     // A small speaker, like a piano's soundboard, gives little below this; the ear goes by the overtones there.
     private const double LowestClearHz = 100;
 
@@ -20,8 +23,9 @@ public static class Pitch
     public static double Deviation(Wave wave, int key)
     {
         var start = wave.First(0.6).Mono();
-        double partial = Hertz(key) * Math.Ceiling(LowestClearHz / Hertz(key));
-        return Enumerable.Range(-SearchCents, 2 * SearchCents + 1).MaxBy(cents => Strength(start, partial * Ratio(cents / 100.0))) / 100.0;
+        var partials = Enumerable.Range((int)Math.Ceiling(LowestClearHz / Hertz(key)), PartialsHeard);
+        return Enumerable.Range(-SearchCents, 2 * SearchCents + 1).Select(cents => cents / 100.0)
+            .MaxBy(offset => partials.Sum(partial => Strength(start, partial * Hertz(key + offset))));
     }
 
     private static double Strength(Wave wave, double hertz)

@@ -81,7 +81,8 @@ public sealed record Wave(float[] Samples, int Rate, int Channels)
         static double Ramp(double time, double span) => time >= span ? 1 : 0.5 - 0.5 * Math.Cos(Math.PI * time / span);
     }
 
-    public Wave Mono() => Channels == 1 ? this : new([.. Enumerable.Range(0, Frames).Select(i => (Samples[2 * i] + Samples[2 * i + 1]) / 2)], Rate, 1);
+    public Wave Mono() =>
+        Channels == 1 ? this : new([.. Enumerable.Range(0, Frames).Select(i => (Samples[2 * i] + Samples[2 * i + 1]) / 2)], Rate, 1);
 
     /// <summary>By cubic interpolation, with no filter: for sound that has nothing near the lower rate's limit.</summary>
     public Wave Resampled(int rate)

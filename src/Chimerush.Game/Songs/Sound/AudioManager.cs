@@ -34,7 +34,9 @@ public sealed class AudioManager : SingletonMono<AudioManager>
 
     public bool Initialized => !IsLoading;
 
-    /// <summary>Starts loading the first instrument in the background. Poll <see cref="Initialized"/>: the callbacks are not called.</summary>
+    /// <summary>
+    /// Starts loading the first instrument in the background. Poll <see cref="Initialized"/>: the callbacks are not called.
+    /// </summary>
     public void Initialize(Action<float>? onProgress = null, Action? onCompleted = null)
     {
         if (mode == Mode.SOUND_FONT)

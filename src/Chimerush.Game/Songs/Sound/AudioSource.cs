@@ -1,6 +1,8 @@
 namespace Chimerush.Game;
 
-/// <summary>Plays one clip at a time. Added to a screen, it falls silent when the screen is hidden and holds while the app is paused.</summary>
+/// <summary>
+/// Plays one clip at a time. Added to a screen, it falls silent when the screen is hidden and holds while the app is paused.
+/// </summary>
 public sealed class AudioSource : Node
 {
     private readonly ClipChannel channel = AudioLibrary.Plugin.CreateClipChannel();

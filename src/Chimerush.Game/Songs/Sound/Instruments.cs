@@ -1,6 +1,8 @@
 namespace Chimerush.Game;
 
-/// <summary>What the tiles can sound like. The names are stored in the preferences and name the built-in fonts, pictures and demos.</summary>
+/// <summary>
+/// What the tiles can sound like. The names are stored in the preferences and name the built-in fonts, pictures and demos.
+/// </summary>
 public enum Instruments
 {
     Default,

@@ -49,7 +49,8 @@ public sealed class MidiPlayer : SingletonMono<MidiPlayer>
     /// <param name="timeRatio">How much faster than written the song is being played.</param>
     /// <param name="respectTimeStampDifferent">Whether the notes keep their distance in time from the first, or all sound at once.</param>
     /// <param name="delay">Seconds of the song's time to wait before the first note.</param>
-    public void PlayPianoNotes(IReadOnlyList<NoteData>? listNotes, float timeRatio = 1, bool respectTimeStampDifferent = true, float delay = 0)
+    public void PlayPianoNotes(
+        IReadOnlyList<NoteData>? listNotes, float timeRatio = 1, bool respectTimeStampDifferent = true, float delay = 0)
     {
         for (int i = 0; i < listNotes?.Count; i++)
         {

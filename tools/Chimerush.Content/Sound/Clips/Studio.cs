@@ -36,7 +36,8 @@ public sealed class Studio(byte[] pool, IReadOnlyDictionary<Instruments, byte[]>
         var track = new float[length];
         int done = 0;
         var events = phrase.Notes
-            .SelectMany(note => new[] { (Step: note.Start, phrase.Volume, note.Key), (Step: note.Start + note.Length, Volume: 0, note.Key) })
+            .Select(note => (Step: note.Start, phrase.Volume, note.Key))
+            .Concat(phrase.Notes.Select(note => (Step: note.Start + note.Length, Volume: 0f, note.Key)))
             .OrderBy(each => each.Step).ThenBy(each => each.Volume);
         foreach (var (step, volume, key) in events)
         {

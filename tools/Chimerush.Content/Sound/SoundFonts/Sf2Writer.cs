@@ -51,7 +51,8 @@ public static class Sf2Writer
         byte[] NextBag() => Words(generators.Count / (2 * sizeof(short)), 0);
     }
 
-    private static byte[] PresetHeader(string name, int firstBag) => [.. Name(name), .. Words(0, 0, firstBag), .. new byte[3 * sizeof(int)]];
+    private static byte[] PresetHeader(string name, int firstBag) =>
+        [.. Name(name), .. Words(0, 0, firstBag), .. new byte[3 * sizeof(int)]];
 
     private static byte[] Name(string name) => Encoding.ASCII.GetBytes(name.PadRight(NameSize, '\0')[..NameSize]);
 

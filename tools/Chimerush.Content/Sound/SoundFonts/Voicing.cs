@@ -41,7 +41,8 @@ public static class Voicing
     }
 
     private static int NearestOctave(int key, Func<int, bool> sounds) =>
-        Enumerable.Range(0, NoteIds.Keys).Where(other => (other - key) % Pitch.Octave == 0 && sounds(other)).MinBy(other => Math.Abs(other - key));
+        Enumerable.Range(0, NoteIds.Keys).Where(other => (other - key) % Pitch.Octave == 0 && sounds(other))
+            .MinBy(other => Math.Abs(other - key));
 
     private static Zone Shaped(Zone zone, FontSample sample)
     {
