@@ -14,5 +14,5 @@ public sealed partial class TestGame
     public TestGame WatchVideo() => WaitUntil(() => ShowsAd, seconds: 2).WaitUntil(() => !ShowsAd).Frame();
 
     /// <summary>Closes the interstitial, or the video before it has earned anything.</summary>
-    public TestGame CloseAd() => WaitUntil(() => ShowsAd, seconds: 2).Tap("interlude-close").Frame();
+    public TestGame CloseAd() => WaitUntil(() => ShowsAd, seconds: 2).Frame().Tap("interlude-close").Frame();
 }

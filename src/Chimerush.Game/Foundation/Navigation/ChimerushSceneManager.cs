@@ -21,6 +21,7 @@ public sealed class ChimerushSceneManager : SceneStackManager
         Scenes.ContinuePopup => new ContinuePopUpController(),
 
         // Results, lives and levels
+        Scenes.ResultUI => new ResultSceneController(),
         Scenes.AchievementListUI => new AchievementListSceneController(),
         Scenes.LivesPopup => new LivesPopUpController(),
         Scenes.MessageForceLevelPopup => new MessageForceLevelPopup(),

@@ -1,0 +1,65 @@
+namespace Chimerush.Game;
+
+// What the player can do once the run has been committed.
+public sealed partial class ResultSceneController
+{
+    private const int CustomVideoReward = 20;
+
+    public void Replay() => SongManager.Instance.TryToPlay(Song, Place, ReplayCommand);
+
+    public void ReplayAd() => SongManager.Instance.TryToBuy(Song, Place, Replay);
+
+    public void ReplayBuy()
+    {
+        if (SongManager.Instance.TryToBuy(Song, Place))
+            Replay();
+    }
+
+    public void Menu() => GoHome(GroupHomeSceneType.SongList);
+
+    public override void OnKeyBack()
+    {
+        if (Static.numberOfGift <= 0)
+            GoHome(GroupHomeSceneType.Home);
+    }
+
+    /// <summary>Offers the video for which the ad broker pays the configured diamonds.</summary>
+    public void ShowVideoReward()
+    {
+        AnalyticsHelper.Instance.LogRewardVideoButtonClicked(Place, watchAdText);
+        AdHelper.Instance.ShowRewardVideo(
+            RewardType.Ruby, () => ShowDiamondsWon(numDiamondReward + GameManager.Instance.GameConfigs.videoAdsReward), null);
+    }
+
+    /// <summary>Offers a video for which this screen pays a fixed amount.</summary>
+    public void WatchAdsForRuby()
+    {
+        AnalyticsHelper.Instance.LogRewardVideoButtonClicked(Place, "");
+        AdHelper.Instance.ShowRewardVideo(RewardType.Custom, () =>
+        {
+            ProfileHelper.Instance.CurrentDiamond += CustomVideoReward;
+            ShowDiamondsWon(numDiamondReward + CustomVideoReward);
+        }, null);
+    }
+
+    public void FavoriteClicked()
+    {
+        SongManager.Instance.SetFavorite(Song, !SongManager.Instance.IsFavorite(Song));
+        ShowFavorite();
+        favoriteButton.Icon.Pop(from: 1.6f);
+    }
+
+    public void OpenAchievementPopUp() => SceneManager.Instance.OpenPopup(Scenes.AchievementListUI);
+
+    /// <summary>Chooses the arcade tiles for the next game.</summary>
+    public void PlayTB() => Engine.Current.Preferences.SetInt(GameModes.ArcadeKey, 1);
+
+    /// <summary>Chooses the ordinary tiles for the next game.</summary>
+    public void PlayCR() => Engine.Current.Preferences.SetInt(GameModes.ArcadeKey, 0);
+
+    private static void GoHome(GroupHomeSceneType panel)
+    {
+        if (SceneManager.Instance.CurrentScene != Scenes.HomeUI)
+            SceneManager.Instance.OnProgressChangeScene(Scenes.HomeUI, panel);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Chimerush.Game;
+
+public sealed partial class ResultSceneController
+{
+    private readonly ResultSummary summary;
+    private readonly Widget rewards;
+    private readonly RewardTile diamondReward;
+    private readonly RewardTile newStars;
+    private readonly VideoOffer reward;
+    private readonly SongSuggestionView suggestion;
+    private readonly ReplayButtons replayButtons;
+    private readonly TextButton favoriteButton;
+
+    public ResultSceneController()
+    {
+        var shortcuts = Row(
+            IconButton(Art.Trophy, OpenAchievementPopUp, Palette.Gold).Named("result-quests"),
+            Spacer());
+
+        // The offers scroll when there are more of them than fit.
+        var offers = new ResultControls(
+            rewards = Row(gap: Space.Medium,
+                diamondReward = new RewardTile("diamonds-won", Art.Diamond),
+                newStars = new RewardTile("stars-won", Art.Star, Palette.Gold)),
+            suggestion = new SongSuggestionView(Place),
+            reward = new VideoOffer(ShowVideoReward));
+
+        var controls = new ResultControls(
+            replayButtons = new ReplayButtons(Replay, ReplayAd, ReplayBuy),
+            Row(gap: Space.Medium,
+                Button(Text.Of("resultscene_menu"), Menu).Named("result-menu").Growing(),
+                favoriteButton = Button(Text.Of("resultscene_favorite"), FavoriteClicked, icon: Art.Heart).Named("result-favorite").Growing()));
+
+        Add(Column(gap: 0,
+            new ResultControls(shortcuts).Sized(height: Space.ControlHeight),
+            Spacer(),
+            summary = new ResultSummary(),
+            Spacer(2),
+            Scroll(offers).Inset(new Insets(Top: Space.Medium, Bottom: Space.Large)),
+            controls.Sized(height: 256)).Padded(new Insets(Space.Margin, Space.Margin, Space.Margin, Space.Huge)));
+    }
+}
