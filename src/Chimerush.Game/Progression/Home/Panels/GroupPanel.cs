@@ -39,7 +39,8 @@ public sealed class GroupPanel : Widget
 
     private int HideDirection(GroupHomeSceneType requested) => (type, requested) switch
     {
-        (Home, SettingUI) or (SongList, Home or SettingUI) or (PersonalSongList, not Theme) or (Theme, _) or (SettingUI, Favorite) => ToRight,
+        (Home, SettingUI) or (SongList, Home or SettingUI) or (SettingUI, Favorite) => ToRight,
+        (PersonalSongList, not GroupHomeSceneType.Theme) or (GroupHomeSceneType.Theme, _) => ToRight,
         _ => ToLeft,
     };
 }
