@@ -80,7 +80,7 @@ public class SongbookTests
         var daily = helper.GetListAchievements(AchievementType.RepeatDaily);
         var permanent = helper.GetListAchievements(AchievementType.Once);
 
-        foreach (var condition in daily.Concat(permanent).SelectMany(quest => quest.listConditions))
+        foreach (var condition in daily.Concat(permanent).SelectMany(quest => quest.listConditions!))
             helper.LogAchievement(condition.propertyID, condition.targetValue);
         Assert.All([daily, permanent], quests => Assert.True(quests.Count > 0 && quests.TrueForAll(quest => quest.isUnlocked)));
         helper.ResetAchievementsWithTag(AchievementHelper.DailyTag);
@@ -91,7 +91,7 @@ public class SongbookTests
         Assert.All(daily.Concat(permanent), quest =>
         {
             Assert.NotEqual(quest.title, texts.Get(quest.title));
-            Assert.Contains($"{quest.listConditions[0].targetValue}", texts.Get(quest.description));
+            Assert.Contains($"{quest.listConditions![0].targetValue}", texts.Get(quest.description));
         });
     }
 }

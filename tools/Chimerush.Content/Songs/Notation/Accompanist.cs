@@ -1,7 +1,8 @@
 namespace Chimerush.Content;
 
 /// <summary>Turns a song's chord lines into notes: each chord plays its figure from the start, over and over until the next.</summary>
-public sealed class Accompanist
+/// <param name="heldChord">The letters that a chord plays when it is struck once.</param>
+public sealed class Accompanist(string[] heldChord)
 {
     private const float SingleNote = 0.6f;
     private const float NoteOfChord = 0.44f;
@@ -33,7 +34,7 @@ public sealed class Accompanist
             var (chord, figure, tick, end) = change;
             int held = chord!.IsHeld ? tick : end > lastNoteTick ? lastNoteTick : end;
             var notes = Repeat(chord, figure, tick, held);
-            return held < end ? notes.Concat(Strike(chord, ["B", "x"], held, end - held, figure)) : notes;
+            return held < end ? notes.Concat(Strike(chord, heldChord, held, end - held, figure)) : notes;
         });
 
     private static IEnumerable<SongNote> Repeat(ChordSymbol chord, Bar figure, int tick, int end)

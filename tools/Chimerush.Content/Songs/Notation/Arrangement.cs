@@ -11,13 +11,15 @@ public sealed class Arrangement
     private readonly SongSheet sheet;
     private readonly List<SongNote> written = [];
     private readonly Dynamics dynamics = new();
-    private readonly Accompanist accompanist = new();
+    private readonly Accompanist accompanist;
     private int tick;
     private int firstBarLine;
 
     public Arrangement(SongSheet sheet)
     {
         this.sheet = sheet;
+        // A JSON chart plays every note at full volume, so a full chord would drown its tune.
+        accompanist = new Accompanist(sheet.JsonType > 0 ? ["B", "T"] : ["B", "x"]);
         Bar? figure = null;
         foreach (string word in sheet.Play.Words)
         {
