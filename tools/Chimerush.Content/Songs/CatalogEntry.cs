@@ -6,7 +6,7 @@ namespace Chimerush.Content;
 /// <summary>A song of the catalog: its music, the file that the game reads it from, and its terms.</summary>
 public sealed class CatalogEntry
 {
-    /// <summary>How many times its starting speed a song may reach. No star is earned at the limit, so only endless runs get there.</summary>
+    /// <summary>How many times its starting speed a song may reach. No star is earned at the limit, so it lies well above.</summary>
     private const int SpeedHeadroom = 2;
 
     private static readonly string[] TermNames = ["album", "level", "stars", "diamonds", "video", "theme", "instrument", "hot", "new"];

@@ -1,3 +1,4 @@
+using Chimerush.Audio;
 using Chimerush.Content;
 
 namespace Chimerush.Tests;
@@ -13,5 +14,6 @@ internal static class BuiltInSongs
     public static StoreDataModel Catalog(string table = "SongData") => CatalogTable.Parse(Resources.Text(table))!;
 
     /// <summary>The id under which the game sounds a written note.</summary>
-    public static int IdOf(SongNote note) => note.Key + note.Voice switch { Voice.Bass => 1000, Voice.Drums => 3000, _ => 0 };
+    public static int IdOf(SongNote note) =>
+        note.Key + note.Voice switch { Voice.Bass => NoteIds.Bass, Voice.Drums => NoteIds.Drums, _ => 0 };
 }

@@ -1,4 +1,4 @@
-using Chimerush.Content;
+using Chimerush.Audio;
 
 namespace Chimerush.Tests;
 
@@ -21,7 +21,7 @@ public class SongbookTests
                 from tile in chart.titledata
                 let notes = tile.duetNode == 0 ? tile.notes : level!.dicDuetNote![tile.notes[0].indexId].GetSuiableSoundPlay(now: 0)!
                 from note in notes
-                where note.nodeID != NoteIds.Duet
+                where note.nodeID != NoteIds.DuetTile
                 let seconds = tile.startTime + tile.soundDelay + note.timeAppear - notes[0].timeAppear
                 select (Tick: (int)Math.Round(seconds * ticksPerSecond), note.nodeID);
 

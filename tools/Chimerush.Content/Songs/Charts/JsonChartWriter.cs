@@ -9,7 +9,8 @@ public sealed class JsonChartWriter(Song song)
     /// <summary>The only chart type that does not squeeze the rests out of a song.</summary>
     private const int TypeWithRests = 2;
 
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly string[] NoteNames = ["c", "#c", "d", "#d", "e", "f", "#f", "g", "#g", "a", "#a", "b"];
 
     // In quarters of a tile, longest first.
@@ -60,7 +61,8 @@ public sealed class JsonChartWriter(Song song)
         foreach (var row in song.Rows)
         {
             // A rest would be squeezed out, or become a tile of its own if anything sounded during it.
-            if (row.Tick > tick && (song.Sheet.JsonType != TypeWithRests || unwritten.Exists(note => note.Tick >= tick && note.Tick < row.Tick)))
+            bool keepsRest = song.Sheet.JsonType == TypeWithRests && !unwritten.Exists(note => note.Tick >= tick && note.Tick < row.Tick);
+            if (row.Tick > tick && !keepsRest)
                 throw song.Sheet.Fault($"this JSON chart cannot keep the gap {tick / song.Sheet.BarLength} bars into the song");
             tokens.AddRange(Rests(row.Tick - tick));
             tokens.Add(row.IsDual

@@ -51,6 +51,7 @@ public sealed partial class Bar(SourceLine source, int unit)
 
     private static int Number(Group digits, int absent) => digits.Success ? int.Parse(digits.Value) : absent;
 
-    [GeneratedRegex(@"^(?<dual>\*)?(?<names>-|[A-Za-z][#b]?[,']*(\+[A-Za-z][#b]?[,']*)*)(?<times>[1-9]\d?)?((?<slash>/)(?<divisor>[1-9])?)?$")]
+    [GeneratedRegex(@"^(?<dual>\*)?(?<names>-|[A-Za-z][#b]?[,']*(\+[A-Za-z][#b]?[,']*)*)"
+        + @"(?<times>[1-9]\d?)?((?<slash>/)(?<divisor>[1-9])?)?$")]
     private static partial Regex Word();
 }

@@ -19,7 +19,8 @@ public readonly record struct SourceLine(string File, int Number, string Text)
     public IEnumerable<SourceLine> Bars()
     {
         var line = this;
-        return Text.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(bar => line with { Text = bar });
+        return Text.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(bar => line with { Text = bar });
     }
 
     public int Integer() => int.TryParse(Text, out int value) && value > 0 ? value : throw Fault($"\"{Text}\" is not a number above 0");
