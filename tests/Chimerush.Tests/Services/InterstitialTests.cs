@@ -48,6 +48,23 @@ public sealed class InterstitialTests : IDisposable
     }
 
     [Fact]
+    public void NoInterstitialInterruptsAGameEvenWhenItsLoadEndsThere()
+    {
+        Start().FinishStartup().Play("ode-to-joy");
+        Assert.False(Check());
+        Assert.Empty(game.Events("Fullscreen Ad Triggered"));
+
+        SceneManager.Instance.OnProgressChangeScene(Scenes.HomeUI);
+        AdHelper.Instance.ShowInterstitial(() => finished++);
+        SceneManager.Instance.OnProgressChangeScene(Scenes.MainGame);
+        Assert.False(game.Wait(1).ShowsAd);
+        Assert.Equal((2, 1), (finished, game.Ads.InterstitialLoads));
+
+        SceneManager.Instance.OnProgressChangeScene(Scenes.HomeUI);
+        Assert.True(Check());
+    }
+
+    [Fact]
     public void TheSettingTurnsOffInterstitialsButNotVideos()
     {
         game.Settings["ads.interstitials"] = "false";
