@@ -1,6 +1,9 @@
+using Chimerush.Benchmarks;
+
 // Each benchmark takes the arguments after its name, prints its figures as "name value unit" and returns the exit code.
 var benchmarks = new Dictionary<string, Func<string[], int>>
 {
+    ["onsets"] = OnsetsBenchmark.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var benchmark))

@@ -1,8 +1,9 @@
 namespace Chimerush.Audio;
 
 /// <summary>
-/// All of the game's sound behind one object: a key-sample pool, a sound-font synthesizer and clip channels on one mixer.
-/// It has no device: whoever has one calls <see cref="Render"/> from the audio thread. The rest is for one other thread.
+/// All of the game's sound behind one object: a key-sample pool, a sound-font synthesizer, a music player and clip channels on one
+/// mixer, and the note analyser. It has no device: whoever has one calls <see cref="Render"/> from the audio thread.
+/// The rest is for one other thread.
 /// </summary>
 public sealed partial class AudioPlugin
 {
@@ -22,6 +23,8 @@ public sealed partial class AudioPlugin
         synthesizer = mixer.Add(new FontSynthesizer(sampleRate));
         poolLoad = new BackgroundLoad(runInBackground);
         fontLoad = new BackgroundLoad(runInBackground);
+        music = new MusicPlayer(mixer, clock, runInBackground);
+        analyser = new BackgroundAnalyser(runInBackground);
     }
 
     /// <summary>The output's rate in Hz.</summary>
@@ -30,12 +33,17 @@ public sealed partial class AudioPlugin
     public ClipChannel CreateClipChannel() => new(mixer, clips);
 
     /// <summary>Fills the next buffer of interleaved stereo samples, all within ±1. It neither allocates nor waits.</summary>
-    public void Render(Span<float> buffer) => mixer.Render(buffer);
+    public void Render(Span<float> buffer)
+    {
+        mixer.Render(buffer);
+        music.BufferDone(buffer.Length / Mixer.Channels);
+    }
 
     /// <summary>Takes the place of <see cref="Render"/> when nobody can hear: time passes, and nothing is computed.</summary>
     public void Skip(Span<float> buffer)
     {
         buffer.Clear();
         mixer.Skip(buffer.Length / Mixer.Channels);
+        music.BufferDone(buffer.Length / Mixer.Channels);
     }
 }
