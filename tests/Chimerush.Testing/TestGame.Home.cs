@@ -11,9 +11,9 @@ public sealed partial class TestGame
     /// <summary>A returning player on the home panel, with nothing in front of it.</summary>
     /// <param name="prepare">Adjusts the machine before the start: preferences, the profile, settings, resources.</param>
     public static TestGame AtHome(int diamonds = StartingBalance, int level = 1, Action<TestGame>? prepare = null) =>
-        Started(diamonds, level, prepare).ArriveHome();
+        Launched(diamonds, level, prepare).ArriveHome();
 
-    /// <summary>Waits for the home screen of a start, keeping the day's prize wheel from opening over it.</summary>
+    /// <summary>Called right after a start, waits for the home screen, keeping the day's prize wheel from opening over it.</summary>
     public TestGame ArriveHome()
     {
         Static.toDayChecked = true;

@@ -13,11 +13,14 @@ public sealed partial class TestGame
 
     /// <summary>The app after its start-up, for a player who has been here before.</summary>
     /// <param name="prepare">Adjusts the machine before the start: preferences, the profile, settings, resources.</param>
-    public static TestGame Started(int diamonds = StartingBalance, int level = 1, Action<TestGame>? prepare = null)
+    public static TestGame Started(int diamonds = StartingBalance, int level = 1, Action<TestGame>? prepare = null) =>
+        Launched(diamonds, level, prepare).FinishStartup();
+
+    private static TestGame Launched(int diamonds, int level, Action<TestGame>? prepare)
     {
         var game = Returning().WithProfile(profile => (profile.diamond, profile.level) = (diamonds, level));
         prepare?.Invoke(game);
-        return game.Start().FinishStartup();
+        return game.Start();
     }
 
     /// <summary>The machine of a player who is past the onboarding; the app has not started.</summary>

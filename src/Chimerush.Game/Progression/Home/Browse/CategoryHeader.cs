@@ -4,7 +4,7 @@ namespace Chimerush.Game;
 public sealed class CategoryHeader : Label
 {
     public CategoryHeader() : base("", new TextStyle(Space.SmallestText, FontWeight.Heavy, Palette.White).Centered()) =>
-        this.Sized(height: 44).Padded(Space.Medium, 0).Filled(Palette.Violet, Space.Pill);
+        this.Sized(height: 40).Padded(Space.Large, 0).Filled(Palette.Violet, Space.Pill);
 
     public void setCategoryLocalize(string header) => Text = SongCategories.Title(header);
 }

@@ -15,7 +15,7 @@ public sealed class CategoryShowTopBar : Row
     public CategoryShowTopBar(SongListView list) : base(Space.Small)
     {
         this.list = list;
-        (Height, Padding) = (52, new Insets(Space.Margin + Space.Small, 0, Space.Margin + Space.Small, 0));
+        (Height, Padding) = (64, new Insets(Space.Margin + Space.Small, 12, Space.Margin + Space.Small, 0));
         topBarLabel = Add(Label(Style.Caption with { Weight = FontWeight.Bold }).Named("current-category"));
         Add(Spacer().Sized(height: 3).Filled(Palette.Raised));
         list.itemScrollList.Scrolled += verticalChange;

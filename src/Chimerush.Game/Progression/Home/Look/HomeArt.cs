@@ -8,7 +8,8 @@ public static class HomeArt
 
     public static readonly Drawing Up = Drawing.Glyph(UpShape, UpShape, 2);
     public static readonly Drawing Down = Drawing.Glyph(DownShape, DownShape, 2);
-    public static readonly Drawing Gem = Drawing.Glyph("M6.5 3.5h11L23 9.8 12 22 1 9.8z");
+    public static readonly Drawing Gem = Drawing.Glyph(
+        "M6.5 3.5h3L7 9H1.6zM11 3.5h2L15.5 9h-7zM14.5 3.5h3L22.4 9H17zM1.6 10.4H7l3.4 9.8zM8.5 10.4h7L12 22zM17 10.4h5.4l-8.8 9.8z");
 
     public static readonly Drawing Paints = Drawing.Glyph(
         "M12 2a10 10 0 0 0 0 20c3.4 0 1.2-3.2 1.8-4.6C14.8 15 22 18.6 22 11.4 22 6 17.4 2 12 2z"

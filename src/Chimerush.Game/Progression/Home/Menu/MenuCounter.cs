@@ -17,7 +17,7 @@ public sealed class MenuCounter : Button
     public MenuCounter(Drawing picture, SKColor? tint, Action clicked, int? lowAt = null, Widget? footnote = null)
     {
         (this.lowAt, Clicked, Height) = (lowAt, clicked, Space.ControlHeight);
-        (Surface, Padding) = (new Surface(Palette.Card, Space.Pill), new Insets(Left: 20, Right: 22));
+        (Surface, Padding) = (new Surface(MenuTopBar.Plate, Space.Pill), new Insets(Left: 20, Right: 22));
         var text = Column(gap: -4, figure = Label(Style.Figure with { Size = 38, MinScale = 0.55f }));
         if (footnote is not null)
             text.Add(footnote);

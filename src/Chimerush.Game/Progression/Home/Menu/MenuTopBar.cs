@@ -3,6 +3,8 @@ namespace Chimerush.Game;
 /// <summary>The player's level, lives, diamonds and stars, kept up to date while shown.</summary>
 public sealed class MenuTopBar : Row
 {
+    public static readonly SKColor Plate = Palette.Card.Mix(Palette.Raised, 0.5f);
+
     private const int minMetricLife = 3;
     private const int minMetricDiamonds = 3;
 
@@ -14,16 +16,21 @@ public sealed class MenuTopBar : Row
     public MenuTopBar() : base(Space.Small)
     {
         (Height, Padding) = (MainMenuController.TopBarHeight, new Insets(Space.Margin, Space.Small, Space.Margin, 0));
-        lbLifeCountdown = Label(Style.Caption with { Size = Space.SmallestText }).Named("life-countdown").Inset(new Insets(Top: -6)).Hidden();
+        lbLifeCountdown = Label(Style.Caption with { Size = Space.SmallestText }).Named("life-countdown").Inset(new Insets(Top: -8));
         sliderStar = ProgressBar(6, Palette.Gold).Named("star-progress").Inset(new Insets(Top: 4, Bottom: 6));
         sliderLevel = ProgressBar(8).Named("level-progress");
+        sliderLevel.TrackColor = sliderStar.TrackColor = Palette.Night;
+        lbLevel = Label(Style.Strong with { Size = 32 });
+        lbLife = new MenuCounter(Art.Heart, Palette.Pink, MainMenuController.OpenLivesPopup, minMetricLife, lbLifeCountdown);
+        lbDiamond = new MenuCounter(Art.Diamond, null, MainMenuController.OpenNewDailyReward, minMetricDiamonds);
+        lbStar = new MenuCounter(Art.Star, Palette.Gold, MainMenuController.OpenProgressStarPopUp, footnote: sliderStar);
 
-        Add(Clickable(Column(gap: 4, lbLevel = Label(Style.Strong with { Size = 32 }), sliderLevel).Justified(0.35f), MainMenuController.OpenUserInfoPopup)
-            .Named("level").Sized(height: Space.ControlHeight).Padded(Space.Large, 0).Filled(Palette.Card, Space.Pill).Growing(1.2f));
-        lbLife = Add(new MenuCounter(Art.Heart, Palette.Pink, MainMenuController.OpenLivesPopup, minMetricLife, lbLifeCountdown).Named("lives").Growing());
-        lbDiamond = Add(new MenuCounter(Art.Diamond, null, MainMenuController.OpenNewDailyReward, minMetricDiamonds).Named("diamonds").Growing(1.08f));
-        lbStar = Add(new MenuCounter(Art.Star, Palette.Gold, MainMenuController.OpenProgressStarPopUp, footnote: sliderStar).Named("stars").Growing());
-        Add(IconButton(Art.Gear, MainMenuController.GotoSetting, Palette.Soft, Palette.Card).Named("settings"));
+        Add(Clickable(Column(gap: 4, lbLevel, sliderLevel).Justified(0.35f), MainMenuController.OpenUserInfoPopup)
+            .Named("level").Sized(height: Space.ControlHeight).Padded(Space.Large, 0).Filled(Plate, Space.Pill).Growing(1.2f));
+        Add(lbLife.Named("lives").Growing());
+        Add(lbDiamond.Named("diamonds").Growing(1.08f));
+        Add(lbStar.Named("stars").Growing());
+        Add(IconButton(Art.Gear, MainMenuController.GotoSetting, Palette.Soft, Plate).Named("settings"));
 
         subscriptions =
         [

@@ -37,9 +37,7 @@ public sealed class GroupHomeSceneManager : SingletonMono<GroupHomeSceneManager>
     /// <summary>Switches at once. A type that no panel has hides them all.</summary>
     public void OpenPanel(GroupHomeSceneType type)
     {
-        if (type == GroupHomeSceneType.None)
-            type = GroupHomeSceneType.Home;
-
+        type = OrHome(type);
         foreach (var other in groupPanel.Where(panel => panel.type != type))
             other.Active = false;
         if (groupPanel.Find(panel => panel.type == type) is not { } opened)
@@ -53,7 +51,7 @@ public sealed class GroupHomeSceneManager : SingletonMono<GroupHomeSceneManager>
     /// <summary>Switches once the shown panel has slid away. Requests made meanwhile are dropped.</summary>
     public void OpenPanelAnim(GroupHomeSceneType type)
     {
-        if (!canChangeScene || type == currentPanel)
+        if (!canChangeScene || OrHome(type) == currentPanel)
             return;
         canChangeScene = false;
         onPanelChange?.Invoke(type);
@@ -63,4 +61,6 @@ public sealed class GroupHomeSceneManager : SingletonMono<GroupHomeSceneManager>
             OpenPanel(type);
         });
     }
+
+    private static GroupHomeSceneType OrHome(GroupHomeSceneType type) => type == GroupHomeSceneType.None ? GroupHomeSceneType.Home : type;
 }

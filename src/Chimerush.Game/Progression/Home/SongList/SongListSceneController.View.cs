@@ -24,7 +24,7 @@ public sealed partial class SongListSceneController
             SubListTab("list-browse", lbBXH = Label(Text.Of("songs_browse")), OpenBXH),
             SubListTab("list-charts", lbChart = Label(Text.Of("songs_charts")), OpenChartSong),
             SubListTab("list-favourites", lbFavorites = Label(Text.Of("songs_favorites")), OpenFavorite))
-            .Filled(Palette.Card, Space.Pill).Inset(new Insets(Space.Margin, Space.Tiny, Space.Margin, Space.Tiny)));
+            .Filled(MenuTopBar.Plate, Space.Pill).Padded(6).Inset(new Insets(Space.Margin, Space.Tiny, Space.Margin, Space.Tiny)));
         page.Add(Stack(
             normalSong = Column(gap: 0,
                 scrollBarCategory = Scroll(Row(gap: 0, itemCategory).Padded(Space.Medium, 0), Axis.Horizontal),
@@ -37,7 +37,7 @@ public sealed partial class SongListSceneController
     private static Button SubListTab(string name, Label label, Action clicked)
     {
         label.Style = Style.Figure.Centered() with { Size = 36 };
-        return Clickable(label, clicked).Named(name).Sized(height: 96).Padded(Space.Small, 0).Growing();
+        return Clickable(label, clicked).Named(name).Sized(height: Space.ControlHeight).Padded(Space.Small, 0).Growing();
     }
 
     private static Label Section(Text title) => Label(title, Style.Heading).Padded(Space.Small, Space.Tiny);
@@ -55,7 +55,7 @@ public sealed partial class SongListSceneController
         foreach (var label in new[] { lbNormal, lbBXH, lbChart, lbFavorites })
         {
             label.Color = label == tab ? ChosenTab : Palette.White;
-            ((Widget)label.Parent!).Surface = new Surface(label == tab ? Palette.Deep : SKColors.Transparent, Space.Pill, Palette.Card, BorderWidth: 6);
+            ((Widget)label.Parent!).Filled(label == tab ? Palette.Deep : SKColors.Transparent, Space.Pill);
         }
 
         foreach (var container in new[] { normalSong, bxhSongs, chartSong })

@@ -24,7 +24,7 @@ public sealed partial class SongListSceneController : Widget
         ShowCategory(index);
     }
 
-    public void OpenNormal() => OpenSubList(lbNormal, normalSong, () => ShowCategory(AllTab));
+    public void OpenNormal() => OpenSubList(lbNormal, normalSong, () => onItemCategoryClicked(AllTab));
 
     public void OpenBXH() => OpenSubList(lbBXH, bxhSongs);
 

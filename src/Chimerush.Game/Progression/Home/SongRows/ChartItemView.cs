@@ -9,12 +9,13 @@ public sealed class ChartItemView : Column
 
     private readonly Picture IconRank, BgVariation;
     private readonly Label lbRank, lbVariation;
+    private readonly Row movement;
 
     public ChartItemView() : base(gap: 2)
     {
         (Width, Margin) = (76, new Insets(Right: -Space.Tiny));
         Add(Stack(IconRank = Icon(Art.Trophy, 60), lbRank = Label(Style.Figure.Centered())).Sized(height: 64));
-        Add(Row(gap: 4,
+        movement = Add(Row(gap: 4,
             BgVariation = Icon(null, 22),
             lbVariation = Label(new TextStyle(Space.SmallestText, FontWeight.Heavy, Palette.White))).Justified().Sized(height: 36));
     }
@@ -42,7 +43,7 @@ public sealed class ChartItemView : Column
         bool isNew = !int.TryParse(song.variation, CultureInfo.InvariantCulture, out int places);
         BgVariation.Active = places != 0;
         BgVariation.Drawing = places > 0 ? HomeArt.Up : HomeArt.Down;
-        lbVariation.Active = isNew || places != 0;
+        movement.Active = isNew || places != 0;
         lbVariation.Text = isNew ? Text.Of("song_new") : Text.Number(Math.Abs((long)places));
         lbVariation.Color = BgVariation.Tint = isNew ? Palette.Blue : places > 0 ? Palette.Green : Palette.Red;
     }

@@ -29,7 +29,7 @@ public sealed class SongCoverView : Picture
         var badge = song.LvToUnlock >= 1 ? Palette.Blue : Palette.Gold;
         bool isLow = state.IsLocked && song.pricePrimary >= 0;
         bgInstrument.Active = !isOpen || SongPurchase.HasInstrument(song);
-        bgInstrument.Surface = new Surface(isLow ? badge.Mix(Palette.Soft, 0.6f) : badge, Space.Pill, Palette.Card, BorderWidth: 6);
+        bgInstrument.Surface = new Surface(isLow ? badge.Mix(Palette.White, 0.55f) : badge, Space.Pill, Palette.Card, BorderWidth: 6);
         iconInstrument.Drawing = isOpen ? Art.Note : Art.Lock;
     }
 }

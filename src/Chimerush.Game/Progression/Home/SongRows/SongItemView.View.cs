@@ -16,6 +16,7 @@ public sealed partial class SongItemView
     private readonly CategoryHeader lbCategory = new();
     private readonly ChartItemView? chartItem;
     private readonly Label lbSongTitle, lbAuthor, lbTimes, lblDeficientStar, lbNotiStarNeedToUnlock;
+    private readonly Row details;
     private readonly Picture favoritebtnActive;
     private readonly Button favoritebtn;
     private readonly TextButton btnPlaySong, priceRuby, watchAdButton, btnStar, btnLevel;
@@ -31,7 +32,7 @@ public sealed partial class SongItemView
         content.Add(Column(gap: 2,
             lbSongTitle = Label(Style.Strong with { Size = 40 }),
             lbAuthor = Label(Style.Caption),
-            Row(gap: 12,
+            details = Row(gap: 12,
                 widgetShowStar,
                 banners,
                 lbTimes = Label(Style.Caption with { Color = Palette.Gold, MinScale = 0.85f }),
@@ -44,7 +45,7 @@ public sealed partial class SongItemView
             watchAdButton = Offer("unlock-by-video", Text.Of("song_watch"), Buy, Style.SmallSecondary, Art.Video, Palette.Gold),
             btnStar = Offer("star-gate", "", NotiSongNeedStarToUnlock, Gate, Art.Star, Palette.Gold),
             btnLevel = Offer("level-gate", "", OnRowClicked, Gate)));
-        Add(lbCategory.Hidden().At(Platform.Anchor.TopRight).Inset(new Insets(Right: Space.Corner))).Offset = new Vector2(0, -14);
+        Add(lbCategory.Hidden().At(Platform.Anchor.Top)).Offset = new Vector2(0, -RowGap);
         lbNotiStarNeedToUnlock = Add(Label(Notice).Filled(Palette.Deep).Padded(Space.Medium, 0).Hidden()
             .Inset(new Insets(SongCoverView.Side + 2 * Rim, Rim, ButtonWidth + 2 * Rim, Rim)));
     }
@@ -71,6 +72,7 @@ public sealed partial class SongItemView
         if (lbCategory.Active)
             lbCategory.setCategoryLocalize(song.category);
         UpdateLockStatus(song);
+        details.Active = widgetShowStar.Active || banners.Active || lbTimes.Active || lblDeficientStar.Active;
         cover.Show(song, Lock, Index);
         chartItem?.Model = song;
     }

@@ -1,0 +1,35 @@
+namespace Chimerush.Tests;
+
+public class OnboardingTests
+{
+    [Fact]
+    public void LeftAloneItPlaysItsMusicCountsDownAndGoesHome()
+    {
+        using var game = Welcomed();
+        Assert.Equal((false, false), game.Bars());
+        float loud = game.Listen(() => game.Wait(9.7)).Max();
+        Assert.Contains("SKIP(9)", game.Texts);
+        Assert.InRange(loud, 0.05f, 1);
+
+        game.Wait(9.8);
+        Assert.Contains("SKIP(0)", game.Texts);
+        Assert.InRange(game.Shown<IntroMusic>().Single().Volume, 0.2f, 0.3f);
+        Assert.Equal(["Wellcome Scene", "Song Scene"], game.Events("OnBoarding").Select(step => step["OnBoarding"]));
+        Assert.Equal(("HomeUI", GroupHomeSceneType.Home), (game.Wait(0.2).TopScene, game.Panel));
+    }
+
+    [Fact]
+    public void ItCanBeSkippedAtOnceAndComesOnlyOnce()
+    {
+        using var game = Welcomed();
+        Assert.Equal((true, true), game.Open("skip").Bars());
+        Assert.Equal("HomeUI", game.Restart().ArriveHome().Wait(1).TopScene);
+    }
+
+    private static TestGame Welcomed()
+    {
+        var game = new TestGame().Start();
+        Static.toDayChecked = true;
+        return game.WaitUntil(() => game.TopScene == nameof(Scenes.OnBoarding));
+    }
+}

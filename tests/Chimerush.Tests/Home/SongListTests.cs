@@ -1,0 +1,88 @@
+namespace Chimerush.Tests;
+
+public class SongListTests
+{
+    private static readonly (string, string)[] Songs =
+    [
+        ("pop", "category=1. Popular usuk;Chart=2"),
+        ("bach", "category=3. Classical;Album=Love;Chart=1"),
+        ("liszt", "category=3. Classical;Album=Love;price=10"),
+        ("rhyme", "category=5. Kid;Album=Kid"),
+    ];
+
+    [Fact]
+    public void TabsChooseTheSongsAndTheCategoryIsRemembered()
+    {
+        using var game = HomeFixture.With(Songs);
+        Assert.Equal("pop bach liszt rhyme", game.Open("tab-songs").Rows());
+        Assert.Equal("bach pop", game.Open("list-charts").Rows());
+        Assert.Contains(game.Manager.GameConfigs.chartDate, game.Texts);
+        Assert.Equal("bach liszt", game.Open("list-songs").Open("category-2").Rows());
+        Assert.Equal("bach liszt", game.Restart().ArriveHome().Open("tab-songs").Rows());
+
+        game.Preferences.SetInt("indexTabCategory", 9);
+        Assert.Equal("pop", game.Open("tab-home").Open("tab-songs").Rows());
+    }
+
+    [Theory]
+    [InlineData("category-1", "No favourites yet")]
+    [InlineData("list-favourites", "No favourites yet")]
+    [InlineData("category-3", "No songs here yet")]
+    public void AnEmptyListSaysSo(string tab, string message)
+    {
+        using var game = HomeFixture.With(Songs);
+        Assert.Equal("", game.Open("tab-songs").Open(tab).Rows());
+        Assert.StartsWith(message, game.Shown<EmptyList>().Single().Words());
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(10_000)]
+    public void AFewRowsReachEverySong(int count)
+    {
+        using var game = HomeFixture.With(
+            [.. Enumerable.Range(0, count).Select(n => ($"s{n}", n < 20 ? "category=2. Holiday" : "category=5. Kid"))]);
+        game.Manager.GameConfigs.indexNativeAds = [0, 2];
+        Assert.StartsWith("s0 s1 s2 s3", game.Open("tab-songs").Rows());
+        Assert.Equal("Holiday", game.Find<Label>("current-category").ShownText);
+
+        game.Wheel(new(540, 1000), 2 * count).Wait(2);
+        Assert.Equal("Kids", game.Find<Label>("current-category").ShownText);
+        Assert.InRange(game.Shown<SongListView>().Single().itemScrollList.Rows.Count, 7, 10);
+        game.Tap(game.Find<SongItemView>($"song-s{count - 1}").Descendants().OfType<Button>().First(button => button.Name == "favourite"));
+        Assert.Equal([$"s{count - 1}"], game.Profile.ListFavoriteSongs);
+
+        Assert.EndsWith($"s{count - 1}", game.Open("tab-home").Open("tab-songs").Rows());
+    }
+
+    [Fact]
+    public void ACategorySlidesInAndAlwaysGivesTheTopBarBack()
+    {
+        using var game = HomeFixture.With(Songs);
+        game.Open("tab-songs").Open("list-browse").Open("more-3");
+        Assert.Equal(("bach liszt", (false, true)), (game.Rows(), game.Bars()));
+        Assert.Equal(("", (true, true)), (game.Back().Settle().Rows(), game.Bars()));
+
+        Assert.Equal("liszt", game.Open("more-premium").Rows());
+        Assert.Equal((true, true), game.Open("tab-home").Bars());
+        Assert.Equal("pop", game.Open("tab-songs").Open("more-1").Rows());
+    }
+
+    [Fact]
+    public void AnAlbumPushesTheNextDownAndBlocksTheTabsMeanwhile()
+    {
+        using var game = HomeFixture.With(Songs);
+        game.Open("tab-songs").Open("list-browse");
+        Assert.Equal(["Kid Album|X1", "Love Album|X2"], game.Shown<DropDownItem>().Select(album => album.Words()));
+        float before = TestGame.Middle(game.Find<Button>("album-love")).Y;
+
+        game.Tap("album-kid").Wait(0.1).Tap("album-kid").Tap("list-charts").Open("tab-home");
+        Assert.Equal((GroupHomeSceneType.SongList, "rhyme"), (game.Panel, game.Rows()));
+        Assert.Equal(before + SongItemView.RowHeight + SongItemView.RowGap, TestGame.Middle(game.Find<Button>("album-love")).Y);
+        Assert.Equal("", game.Open("album-kid").Rows());
+
+        game.Tap("tab-home").Find<Button>("album-kid").Clicked!();
+        game.Settle();
+        Assert.True(Static.canClickAtHome);
+    }
+}
