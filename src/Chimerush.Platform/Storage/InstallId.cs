@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Chimerush.Platform;
 
-/// <summary>What stands in for a device id: 16 random hexadecimal digits, kept in the data folder. It tells nothing about the machine.</summary>
+/// <summary>
+/// What stands in for a device id: 16 random hexadecimal digits, kept in the data folder. It tells nothing about the
+/// machine.
+/// </summary>
 public static class InstallId
 {
     private const string FileName = "device-id";

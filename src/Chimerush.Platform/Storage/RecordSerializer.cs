@@ -66,7 +66,8 @@ public sealed class RecordSerializer
         JsonValueKind.String when type == typeof(string) => json.GetString(),
         JsonValueKind.String when type == typeof(DateTime) && json.TryGetDateTime(out var date) => date,
         JsonValueKind.Array when Is(type, typeof(List<>)) => ReadList(json, (IList)(present ?? Activator.CreateInstance(type)!)),
-        JsonValueKind.Object when Is(type, typeof(Dictionary<,>)) => ReadMap(json, (IDictionary)(present ?? Activator.CreateInstance(type)!)),
+        JsonValueKind.Object when Is(type, typeof(Dictionary<,>)) =>
+            ReadMap(json, (IDictionary)(present ?? Activator.CreateInstance(type)!)),
         JsonValueKind.Object when type.IsClass && !type.IsAssignableTo(typeof(IEnumerable)) =>
             ReadRecord(json, present ?? Activator.CreateInstance(type)!),
         _ => null,

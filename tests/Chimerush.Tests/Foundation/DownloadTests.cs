@@ -95,7 +95,8 @@ public sealed class DownloadTests : IDisposable
     private string Fetch(string url, int version)
     {
         List<string> outcomes = [];
-        AssetDownloader.Instance.DownloadAndCacheAsset(url, version, null, error => outcomes.Add("failed: " + error), file => outcomes.Add(file.Text));
+        AssetDownloader.Instance.DownloadAndCacheAsset(url, version, null, error => outcomes.Add("failed: " + error),
+            file => outcomes.Add(file.Text));
         game.WaitUntil(() => outcomes.Count > 0);
         return Assert.Single(outcomes);
     }

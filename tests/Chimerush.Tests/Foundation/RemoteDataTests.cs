@@ -116,7 +116,8 @@ public sealed class RemoteDataTests : IDisposable
 
         Assert.Equal("regional", game.Manager.StoreData.listAllSongs.Single().storeID);
         Assert.Equal([2, 1, 1, 1], new[] { "/songs-us.csv", "/properties.csv", "/config.json", "/levels.tsv" }.Select(server.Hits));
-        Assert.All(["hush", game.Settings["secrets.geoLocation"], game.Settings["secrets.dataFiles"]], secret => Assert.False(game.HasLogged(secret)));
+        Assert.All(["hush", game.Settings["secrets.geoLocation"], game.Settings["secrets.dataFiles"]],
+            secret => Assert.False(game.HasLogged(secret)));
     }
 
     [Fact]

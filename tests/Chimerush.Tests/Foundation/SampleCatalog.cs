@@ -1,9 +1,12 @@
 namespace Chimerush.Tests;
 
-/// <summary>Writes catalog tables: each song is a key, and the columns in which it differs from a free song, as "price=40;type=1".</summary>
+/// <summary>
+/// Writes catalog tables: each song is a key, and the columns in which it differs from a free song, as "price=40;type=1".
+/// </summary>
 internal static class SampleCatalog
 {
-    private const string Defaults = "ID=1;name=Song;author=Anon;songURL=;storeID=;fileVersion=1;price=0;starsToUnlock=0;LvToUnlock=1;maxBPM=200;"
+    private const string Defaults =
+        "ID=1;name=Song;author=Anon;songURL=;storeID=;fileVersion=1;price=0;starsToUnlock=0;LvToUnlock=1;maxBPM=200;"
         + "tickPerTile=240;speedModifier=1.5;BattleSpeedChange=;speedPerStar=;type=0;isTambrel=0;category=;isHeadCategory=0;StarToUnlock=0;"
         + "Instrument=;Theme=0;Chart=;Variation=;Album=";
 

@@ -12,7 +12,8 @@ public class MessageBoxTests
         using var game = TestGame.Started();
         string answers = "";
         SceneManager.Instance.OpenPopup(Scenes.MessageBoxPopup,
-            new MessageBoxDataModel("The video could not be loaded.", "Try again", () => answers += "yes", noCaption, () => answers += "no"));
+            new MessageBoxDataModel("The video could not be loaded.", "Try again", () => answers += "yes", noCaption,
+                () => answers += "no"));
         game.WaitFor(Scenes.MessageBoxPopup);
         Assert.Equal(noCaption.Length > 0, game.Shows("message-no"));
         if (control == "message-no")

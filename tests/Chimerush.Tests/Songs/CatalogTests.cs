@@ -19,12 +19,14 @@ public class CatalogTests
         var store = CatalogTable.Parse(Table)!;
 
         Assert.Equal(7, store.listAllSongs.Count);
-        Assert.Equal(["free later stars", "cheap dear bought", "later stars free"], Keys(store.listNormalSongs, store.listPremiumSongs, store.ListSongCharts));
+        Assert.Equal(["free later stars", "cheap dear bought", "later stars free"],
+            Keys(store.listNormalSongs, store.listPremiumSongs, store.ListSongCharts));
         Assert.Equal(["free", "later", "free", "stars", "stars"],
             Keys(store.listHotSongs, store.listNewSongs, store.listClassical, store.listAllSongStars, store.ListAlbums));
         Assert.Equal(["0", "0", "-2"], store.ListSongCharts.Select(song => song.variation));
         Assert.Equal([1.2f, 1.5f], store.listAllSongs[0].speedPerStar);
-        Assert.Equal((null, 1.5f, 1f), (store.listAllSongs[1].speedPerStar, store.listAllSongs[1].speedModifier, store.listAllSongs[1].battleSpeedFactor));
+        Assert.Equal((null, 1.5f, 1f),
+            (store.listAllSongs[1].speedPerStar, store.listAllSongs[1].speedModifier, store.listAllSongs[1].battleSpeedFactor));
         Assert.Equal(["dear free"], Keys(store.GetSongDataModelByListStoreId(["free", "gone", "dear"])));
     }
 
@@ -33,7 +35,8 @@ public class CatalogTests
     [InlineData("ID=99999999999")]
     [InlineData("speedModifier=1,5")]
     [InlineData("speedPerStar=[1,")]
-    public void OneBadCellMakesTheTableUnreadable(string cell) => Assert.Null(CatalogTable.Parse(SampleCatalog.Of(("good", ""), ("bad", cell))));
+    public void OneBadCellMakesTheTableUnreadable(string cell) =>
+        Assert.Null(CatalogTable.Parse(SampleCatalog.Of(("good", ""), ("bad", cell))));
 
     [Fact]
     public void SuggestionsFollowThePlayerAcrossStarts()

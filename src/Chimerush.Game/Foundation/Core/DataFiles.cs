@@ -32,5 +32,6 @@ public static class DataFiles
     public static string? LoadProfile() => Engine.Current.Files.ReadPrecious(USER_DATA_FILE,
         bytes => FileUtilities.Unlock(bytes, ENCRYPTION_KEY) is { } json && UserDataModel.Parse(json) is not null ? json : null);
 
-    public static void SaveProfile(string json) => Engine.Current.Files.WritePrecious(USER_DATA_FILE, FileUtilities.Lock(json, ENCRYPTION_KEY));
+    public static void SaveProfile(string json) =>
+        Engine.Current.Files.WritePrecious(USER_DATA_FILE, FileUtilities.Lock(json, ENCRYPTION_KEY));
 }

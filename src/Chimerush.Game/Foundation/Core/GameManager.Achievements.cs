@@ -30,7 +30,8 @@ public sealed partial class GameManager
     {
         if (ProfileHelper.Instance is not { AchievementPropertiesCSV.Length: > 0, AchievementUnlockedAndClaimedCSV.Length: > 0 } profile)
             return false;
-        AchievementHelper.Instance.RestoreAchievementDataFromDump(profile.AchievementPropertiesCSV, profile.AchievementUnlockedAndClaimedCSV);
+        AchievementHelper.Instance.RestoreAchievementDataFromDump(profile.AchievementPropertiesCSV,
+            profile.AchievementUnlockedAndClaimedCSV);
         return true;
     }
 

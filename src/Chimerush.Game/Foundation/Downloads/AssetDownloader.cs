@@ -31,7 +31,9 @@ public sealed class AssetDownloader : SingletonMono<AssetDownloader>
         Cache.Save();
     }
 
-    /// <summary>Delivers the copy cached at that version, or else downloads it. Without <paramref name="finished"/> nothing is stored.</summary>
+    /// <summary>
+    /// Delivers the copy cached at that version, or else downloads it. Without <paramref name="finished"/> nothing is stored.
+    /// </summary>
     public void DownloadAndCacheAsset(string? url, int version, Action<float>? progress, Action<string>? fail, Action<WebCall>? finished,
         float timeout = DefaultTimeout, bool debugMode = false)
     {
@@ -54,7 +56,8 @@ public sealed class AssetDownloader : SingletonMono<AssetDownloader>
     public void DownloadAsset(string? url, Action<float>? progress, Action<string>? fail, Action<WebCall>? finished,
         float timeout = DefaultTimeout) => Run(Watch(Engine.Current.Web.Get(url), progress, fail, finished, timeout));
 
-    private IEnumerator<Wait> Watch(WebCall request, Action<float>? progress, Action<string>? fail, Action<WebCall>? finished, float timeout)
+    private IEnumerator<Wait> Watch(WebCall request, Action<float>? progress, Action<string>? fail, Action<WebCall>? finished,
+        float timeout)
     {
         var (lastProgress, lastProgressTime) = (0f, Time.Real);
         while (!request.IsDone)

@@ -23,7 +23,8 @@ internal sealed class DownloadCache
 {
     private const string DB_FILE = "4823754324275785482736";
 
-    private readonly DownloadedAssetDatabase db = FileUtilities.DeserializeObjectFromFile<DownloadedAssetDatabase>(DB_FILE, Password) ?? new();
+    private readonly DownloadedAssetDatabase db = FileUtilities.DeserializeObjectFromFile<DownloadedAssetDatabase>(DB_FILE, Password)
+        ?? new();
 
     private static string Password => Engine.Current.Settings["secrets.downloadCache"];
 

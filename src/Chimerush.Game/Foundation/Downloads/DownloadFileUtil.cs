@@ -8,7 +8,8 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
     /// <param name="url">An empty one leads to no call at all.</param>
     /// <param name="resultCallback">Receives the finished request, or null when the last try has failed.</param>
     /// <param name="secondTimeout">How long a try may go without progress; a negative time counts as one second.</param>
-    public void OnDownloadFile(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout, int maxRetry)
+    public void OnDownloadFile(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
+        int maxRetry)
     {
         if (string.IsNullOrEmpty(url))
             return;
@@ -24,7 +25,8 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
         }
     }
 
-    private IEnumerator<Wait> Download(string url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout, int maxRetry)
+    private IEnumerator<Wait> Download(string url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
+        int maxRetry)
     {
         var request = Engine.Current.Web.Get(url);
         float cachePercent = 0;

@@ -20,7 +20,8 @@ public static class Encryption
 
     public static byte[] Encrypt(byte[] plainBytes, Aes rijndaelManaged) => rijndaelManaged.EncryptCbc(plainBytes, rijndaelManaged.IV);
 
-    public static byte[] Decrypt(byte[] encryptedData, Aes rijndaelManaged) => rijndaelManaged.DecryptCbc(encryptedData, rijndaelManaged.IV);
+    public static byte[] Decrypt(byte[] encryptedData, Aes rijndaelManaged) =>
+        rijndaelManaged.DecryptCbc(encryptedData, rijndaelManaged.IV);
 
     public static string Encrypt(string plainText, string key) => Encrypt(Encoding.UTF8.GetBytes(plainText), key);
 

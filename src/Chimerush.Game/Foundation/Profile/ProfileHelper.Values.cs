@@ -81,6 +81,9 @@ public sealed partial class ProfileHelper
 
     public int BattleRating { get => Loaded?.battleRating ?? 0; set => Loaded?.battleRating = value; }
 
+    /// <summary>Never negative, and not saved.</summary>
+    public long LastTimeDisconnect { get; set => field = Math.Max(0, value); }
+
     public int TotalStars => HighScoreManager.Instance.TotalStars;
 
     public int TotalCrowns => HighScoreManager.Instance.TotalCrowns;

@@ -36,7 +36,8 @@ public sealed partial class ProfileHelper : SingletonMono<ProfileHelper>
     }
 
     /// <summary>Installs the text's profile; a new one when there is no text or it cannot be read.</summary>
-    public void DeserializeUserData(string? json) => RawUserData = (string.IsNullOrEmpty(json) ? null : UserDataModel.Parse(json)) ?? NewProfile();
+    public void DeserializeUserData(string? json) =>
+        RawUserData = (string.IsNullOrEmpty(json) ? null : UserDataModel.Parse(json)) ?? NewProfile();
 
     /// <summary>Installs a new profile.</summary>
     public void LoadLocalUserData() => RawUserData = NewProfile();

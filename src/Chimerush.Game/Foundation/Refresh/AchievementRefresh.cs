@@ -1,6 +1,9 @@
 namespace Chimerush.Game;
 
-/// <summary>The two achievement tables, always as a pair: built in while that version is current, else downloaded, saved or built in.</summary>
+/// <summary>
+/// The two achievement tables, always as a pair: built in while that version is current, else downloaded, saved or built
+/// in.
+/// </summary>
 internal sealed class AchievementRefresh(GameManager manager, Action onComplete, Action<string> onError) : DataRefresh(manager)
 {
     public void Run()
@@ -11,7 +14,8 @@ internal sealed class AchievementRefresh(GameManager manager, Action onComplete,
 
         if (!IsOnline)
         {
-            FallBack("Fail to initialize game achievement properties", "Can not connect to the Internet, using local achievement properties");
+            FallBack("Fail to initialize game achievement properties",
+                "Can not connect to the Internet, using local achievement properties");
             return;
         }
 

@@ -1,12 +1,14 @@
 namespace Chimerush.Game;
 
 /// <summary>The song catalog: the saved or built-in one while its version is current, else a download, else the built-in one.</summary>
-internal sealed class CatalogRefresh(GameManager manager, string builtInName, Action onComplete, Action<string> onError) : DataRefresh(manager)
+internal sealed class CatalogRefresh(GameManager manager, string builtInName, Action onComplete, Action<string> onError)
+    : DataRefresh(manager)
 {
     public void Run()
     {
         int version = Versions.store;
-        var local = Downloader.GetAssetVersion(Config.storeDataURL) == version ? Saved() : version == GameManager.BUILTIN_STORE ? BuiltIn() : null;
+        var local =
+            Downloader.GetAssetVersion(Config.storeDataURL) == version ? Saved() : version == GameManager.BUILTIN_STORE ? BuiltIn() : null;
         if (local is { listAllSongs.Count: > 0 })
         {
             Print("No changes to store data, skipping updates...");
@@ -41,13 +43,15 @@ internal sealed class CatalogRefresh(GameManager manager, string builtInName, Ac
     }
 
     private void Failed(string error) =>
-        FallBack("Error trying to download store data: " + error, "Failed to download game data from the Internet, using local game store data");
+        FallBack("Error trying to download store data: " + error,
+            "Failed to download game data from the Internet, using local game store data");
 
     private void Arrived(StoreDataModel? store, int version)
     {
         if (store is null)
         {
-            FallBack("Could not de-serialize game data downloaded from server", "Failed to download game data from the Internet, using local store data");
+            FallBack("Could not de-serialize game data downloaded from server",
+                "Failed to download game data from the Internet, using local store data");
             return;
         }
 

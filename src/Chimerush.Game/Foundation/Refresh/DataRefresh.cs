@@ -21,7 +21,8 @@ internal abstract class DataRefresh(GameManager manager)
     /// Fetches through the cache and reads what arrives. A file for which <paramref name="read"/> gives null, such as a
     /// hotel's login page, is dropped from the cache, or it would stand in for the real one until the version rises.
     /// </summary>
-    protected static void Fetch<T>(string url, int version, Func<WebCall, T?> read, Action<string> failed, Action<T?> arrived) where T : class =>
+    protected static void Fetch<T>(string url, int version, Func<WebCall, T?> read, Action<string> failed, Action<T?> arrived)
+        where T : class =>
         Downloader.DownloadAndCacheAsset(url, version, progress: null, failed, download =>
         {
             var content = read(download);

@@ -5,7 +5,8 @@ namespace Chimerush.Game;
 public sealed partial class GameManager
 {
     /// <summary>The versions of the copies that ship with the game.</summary>
-    public const int BUILTIN_CONFIG = 480, BUILTIN_STORE = 436, BUILTIN_ACHIEVEMENT = 405, BUILTIN_LOCALIZATION = 431, BUILTIN_LEVEL_CONFIG = 15;
+    public const int BUILTIN_CONFIG = 480, BUILTIN_STORE = 436, BUILTIN_ACHIEVEMENT = 405, BUILTIN_LOCALIZATION = 431,
+        BUILTIN_LEVEL_CONFIG = 15;
 
     public string configURL => Engine.Current.Settings["addresses.gameConfig"];
 
@@ -30,10 +31,12 @@ public sealed partial class GameManager
 
     public void SaveStoreData() => DataFiles.Save(DataFiles.STORE_DATA_FILE, StoreData);
 
-    public void RefreshAchievementData(Action onComplete, Action<string> onError) => new AchievementRefresh(this, onComplete, onError).Run();
+    public void RefreshAchievementData(Action onComplete, Action<string> onError) =>
+        new AchievementRefresh(this, onComplete, onError).Run();
 
     /// <summary>After a failure the built-in table stays in use.</summary>
     public void RefreshLevelConfig(Action? onComplete, Action<string> onError) => new LevelTableRefresh(this, onComplete, onError).Run();
 
-    public void RefreshLocalizationData(Action<byte[]> onComplete, Action<string> onError) => new LocalizationRefresh(this, onComplete, onError).Run();
+    public void RefreshLocalizationData(Action<byte[]> onComplete, Action<string> onError) =>
+        new LocalizationRefresh(this, onComplete, onError).Run();
 }

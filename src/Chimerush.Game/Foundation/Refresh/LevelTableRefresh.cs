@@ -1,6 +1,9 @@
 namespace Chimerush.Game;
 
-/// <summary>The user-level table. The built-in one serves until a download has been read, so no experience is earned without a table.</summary>
+/// <summary>
+/// The user-level table. The built-in one serves until a download has been read, so no experience is earned without a
+/// table.
+/// </summary>
 internal sealed class LevelTableRefresh(GameManager manager, Action? onComplete, Action<string> onError) : DataRefresh(manager)
 {
     public void Run()

@@ -1,6 +1,9 @@
 namespace Chimerush.Game;
 
-/// <summary>Drives the start-up: starts the services in their order, has the data loaded, and then lets the splash screen enter the game.</summary>
+/// <summary>
+/// Drives the start-up: starts the services in their order, has the data loaded, and then lets the splash screen enter the
+/// game.
+/// </summary>
 public sealed class GameInitializer : SingletonMono<GameInitializer>
 {
     private const double ReadyPollSeconds = 0.05;

@@ -15,7 +15,8 @@ internal sealed class RegionalCatalog(GameConfigModel config)
 
         // A dot before the file's name belongs to the host, which must stay as it is.
         int extension = configuredAddress.LastIndexOf('.');
-        config.storeDataURL = extension > configuredAddress.LastIndexOf('/') ? configuredAddress.Insert(extension, suffix) : configuredAddress;
+        config.storeDataURL =
+            extension > configuredAddress.LastIndexOf('/') ? configuredAddress.Insert(extension, suffix) : configuredAddress;
         return "SongData" + suffix;
     }
 }

@@ -16,7 +16,8 @@ internal static class StartupLanguage
     public static void LoadLanguageConfig()
     {
         var engine = Engine.Current;
-        string language = engine.Preferences.GetString(GameConsts.CACHE_LANGUAGE) is { Length: > 0 } chosen ? chosen : engine.Device.SystemLanguage;
+        string language =
+            engine.Preferences.GetString(GameConsts.CACHE_LANGUAGE) is { Length: > 0 } chosen ? chosen : engine.Device.SystemLanguage;
         bool isOffered = language.Length > 0 && GameManager.Instance.GameConfigs.localizeConfig.Exists(entry => entry.Contains(language));
         engine.Localization.Language = isOffered ? language : LocalizationTable.DefaultLanguage;
         if (!isOffered)

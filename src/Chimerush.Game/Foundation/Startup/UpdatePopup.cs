@@ -1,6 +1,8 @@
 namespace Chimerush.Game;
 
-/// <summary>Asks the player to update. Its opening data is the action that goes on with the start; a mandatory prompt has no way on.</summary>
+/// <summary>
+/// Asks the player to update. Its opening data is the action that goes on with the start; a mandatory prompt has no way on.
+/// </summary>
 public sealed partial class UpdatePopup : SceneController
 {
     public const string Optional = "optional", Mandatory = "mandatory";

@@ -8,7 +8,9 @@ public static class CSVReader
     /// <param name="line">The same list for every line; it is emptied after the call.</param>
     public delegate void ReadLineDelegate(int line_index, List<string> line);
 
-    /// <summary>Carriage returns are ignored. A comma at the very end adds no field, and a line whose quote never closes is dropped.</summary>
+    /// <summary>
+    /// Carriage returns are ignored. A comma at the very end adds no field, and a line whose quote never closes is dropped.
+    /// </summary>
     public static void LoadFromString(string file_contents, ReadLineDelegate line_reader)
     {
         string text = file_contents.TrimEnd('\r');

@@ -50,7 +50,8 @@ public class GConfigDataTable<T>(string? name = null) : IEnumerable<T> where T :
     /// <exception cref="FormatException">The text is empty or has a line that cannot be read.</exception>
     public void LoadFromString(string? content)
     {
-        var rows = TabSeparatedReader.Read<T>(string.IsNullOrEmpty(content) ? throw new FormatException("Content is null or empty") : content);
+        var rows =
+            TabSeparatedReader.Read<T>(string.IsNullOrEmpty(content) ? throw new FormatException("Content is null or empty") : content);
         if (!isAppendLoading && isLoaded)
             Clear();
         records.AddRange(rows);

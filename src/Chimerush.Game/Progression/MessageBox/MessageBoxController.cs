@@ -26,7 +26,8 @@ public sealed partial class MessageBoxController : SceneController
         _ => null,
     });
 
-    private static void Caption(TextButton button, Text caption) => (button.Caption.Text, button.Active) = (caption, caption.ToString().Length > 0);
+    private static void Caption(TextButton button, Text caption) =>
+        (button.Caption.Text, button.Active) = (caption, caption.ToString().Length > 0);
 
     private static void Answer(Action? callback)
     {

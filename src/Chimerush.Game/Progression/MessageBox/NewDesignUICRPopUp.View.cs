@@ -4,7 +4,8 @@ public sealed partial class NewDesignUICRPopUp
 {
     private const float AnswerPitch = 280;
 
-    private static readonly Drawing Happy = Face("M7.5 14 Q12 19.5 16.5 14"), Unsure = Face("M8 15.5 H16"), Sad = Face("M8 17 Q12 12.5 16 17");
+    private static readonly Drawing Happy = Face("M7.5 14 Q12 19.5 16.5 14"), Unsure = Face("M8 15.5 H16"),
+        Sad = Face("M8 17 Q12 12.5 16 17");
 
     private readonly Carousel centerChild;
     private readonly Widget[] listToggle = [Dot(), Dot(), Dot()];

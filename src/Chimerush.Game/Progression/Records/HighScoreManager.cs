@@ -7,7 +7,10 @@ public enum ScoreType
     Crown = 2,
 }
 
-/// <summary>Each song's best results, kept in the profile, and their totals. It never saves. Before <see cref="Initialize"/> it knows none.</summary>
+/// <summary>
+/// Each song's best results, kept in the profile, and their totals. It never saves. Before <see cref="Initialize"/> it
+/// knows none.
+/// </summary>
 public sealed class HighScoreManager : SingletonMono<HighScoreManager>
 {
     private const int MostStarsPerSong = 3;

@@ -13,10 +13,11 @@ public sealed partial class ProgressStarPopUp
         Row(gap: Space.Medium, Icon(Art.Star, 168, Palette.Gold), lbHeaderStar = Label(Style.Display)).Justified(),
         lbHint = Label(Style.Message),
         Row(gap: Space.Medium,
-            sliderProGress = ProgressBar(28, Palette.Gold).Growing().Centered().Named("star-progress"),
+            sliderProGress = ProgressBar(28, Palette.Gold).Growing().Named("star-progress"),
             lbHeaderProgress = Label(Style.Figure)),
         itemReward = Row(gap: Space.Medium,
             Stack(Icon(Art.Note, 72)).Sized(132, 132).Filled(Palette.Violet, 28),
-            Column(gap: Space.Tiny, Label(Text.Of("stars_next_song"), Style.Caption), lbNextSongName = Label(Style.Strong)).Justified().Growing(),
+            Column(gap: Space.Tiny, Label(Text.Of("stars_next_song"), Style.Caption),
+                lbNextSongName = Label(Style.Strong)).Justified().Growing(),
             Icon(Art.Lock, tint: Palette.Soft)).Padded(Space.Medium).Filled(Palette.Night).Named("next-song")));
 }

@@ -98,7 +98,8 @@ public static class CatalogTable
     {
         if (cell.Length == 0)
             return null;
-        var speeds = FileUtilities.JSONSerializer.Deserialize<List<float>>(cell) ?? throw new FormatException("speedPerStar is not a list.");
+        var speeds = FileUtilities.JSONSerializer.Deserialize<List<float>>(cell)
+            ?? throw new FormatException("speedPerStar is not a list.");
         return speeds.Count > 0 ? speeds : null;
     }
 

@@ -25,7 +25,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>Notes that a song unlocked by stars has been announced.</summary>
-    public void updateSongStartShowed(string storeId) => TickOff(storeId, StoreData.listSongStarShowed, StarsShowedKey, StoreData.listSongStars);
+    public void updateSongStartShowed(string storeId) =>
+        TickOff(storeId, StoreData.listSongStarShowed, StarsShowedKey, StoreData.listSongStars);
 
     public void updateSongPlayed(string storeId) => TickOff(storeId, StoreData.listPlayed, PlayedKey, StoreData.listCanPlay);
 

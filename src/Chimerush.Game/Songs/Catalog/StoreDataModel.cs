@@ -37,7 +37,8 @@ public sealed class StoreDataModel
 
     /// <summary>The songs of those keys, the last key first.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(Lid))]
-    public List<SongDataModel>? GetSongDataModelByListStoreId(List<string>? Lid) => Lid is null ? null : [.. SongsOf(Enumerable.Reverse(Lid))];
+    public List<SongDataModel>? GetSongDataModelByListStoreId(List<string>? Lid) =>
+        Lid is null ? null : [.. SongsOf(Enumerable.Reverse(Lid))];
 
     internal IEnumerable<SongDataModel> SongsOf(IEnumerable<string> keys) =>
         keys.SelectMany(key => listAllSongs.Where(song => song.storeID == key));

@@ -57,7 +57,8 @@ public sealed class Stage : Widget
             return;
         }
 
-        var size = new SKSizeI((int)MathF.Round(width * cap.Width / Viewport.Width), (int)MathF.Round(height * cap.Height / Viewport.Height));
+        var size =
+            new SKSizeI((int)MathF.Round(width * cap.Width / Viewport.Width), (int)MathF.Round(height * cap.Height / Viewport.Height));
         DrawFrame(reduced.CanvasFor(canvas, size), size.Width, size.Height);
         reduced.StretchOver(canvas, width, height);
     }
