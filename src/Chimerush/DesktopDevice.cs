@@ -19,8 +19,9 @@ internal sealed unsafe class DesktopDevice(GameWindow window) : IDevice
 
     // Not every system tells.
     private static int Megahertz =>
-        File.Exists(TopFrequencyFile) && int.TryParse(File.ReadAllText(TopFrequencyFile),
-            out int kilohertz) ? kilohertz / 1000 : UsualMegahertz;
+        File.Exists(TopFrequencyFile) && int.TryParse(File.ReadAllText(TopFrequencyFile), out int kilohertz)
+            ? kilohertz / 1000
+            : UsualMegahertz;
 
     public bool OpenBrowser(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 

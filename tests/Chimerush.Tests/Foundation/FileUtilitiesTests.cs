@@ -52,8 +52,8 @@ public class FileUtilitiesTests
               "secondsPerLife": "soon", "diamondDrop": 1e12, "maxRectTouch": 0.25, "unknown": {}, "updatePrompt": "optional" }
             """);
 
-        var expected =
-            new GameConfigModel { continuePrices = [7, 10, 15], indexNativeAds = [1, 7, 3], maxRectTouch = 0.25f, updatePrompt = "optional" };
+        var expected = new GameConfigModel { continuePrices = [7, 10, 15], indexNativeAds = [1, 7, 3] };
+        (expected.maxRectTouch, expected.updatePrompt) = (0.25f, "optional");
         Assert.Equivalent(expected, config, strict: true);
         Assert.Equal(json.Serialize(expected), json.Serialize(json.Deserialize<GameConfigModel>(json.Serialize(config))));
         Assert.All(["", "<html>", "[]", "7", "{\"chartDate\":\"\\ud800\"}"], text => Assert.Null(json.Deserialize<GameConfigModel>(text)));

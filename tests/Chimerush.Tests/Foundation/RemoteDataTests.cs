@@ -142,13 +142,14 @@ public sealed class RemoteDataTests : IDisposable
         game.Tap("update-now").Back().Wait(1);
 
         Assert.Equal("https://store.example/game", game.Device.Opened.Single().AbsoluteUri);
-        Assert.Equal(goesOn, game.TopScene != nameof(Scenes.UpdatePopup));
+        Assert.Equal(goesOn ? Scenes.HomeUI : Scenes.SplashScreen, SceneManager.Instance.CurrentScene);
+        Assert.Equal(!goesOn, game.TopScene == nameof(Scenes.UpdatePopup));
     }
 
     private void Publish(int edition)
     {
         server.Serve("/versions.json",
-            $$"""{"config":{{edition}},"store":{{edition}},"achievement":{{edition}},"localization":{{edition}},"configLevel":{{edition}}}""");
+            """{"config":#,"store":#,"achievement":#,"localization":#,"configLevel":#}""".Replace("#", $"{edition}"));
         server.Serve("/config.json", $$"""{"chartDate":"{{edition}}"}""");
         server.Serve("/songs.csv", SampleCatalog.Of(($"{edition}", "")));
         server.Serve("/properties.csv", "ID,initValue,tag\nplays,0,\n");
