@@ -9,7 +9,7 @@ public class MessageBoxTests
     [InlineData("", "back", "yes")]
     public void AnAnswerRunsItsCallbackOnceAndClosesTheBox(string noCaption, string control, string expected)
     {
-        using var game = TestGame.Started();
+        using var game = TestGame.AtHome();
         string answers = "";
         SceneManager.Instance.OpenPopup(Scenes.MessageBoxPopup,
             new MessageBoxDataModel("The video could not be loaded.", "Try again", () => answers += "yes", noCaption,
@@ -28,7 +28,7 @@ public class MessageBoxTests
     [Fact]
     public void TheSurveyReportsTheAnswer()
     {
-        using var game = TestGame.Started();
+        using var game = TestGame.AtHome();
         game.Show(new NewDesignUICRPopUp());
         game.Wait(0.5).Photograph("survey");
 

@@ -27,7 +27,7 @@ public class RecordTests
     [InlineData(-1, "Full", 1)]
     public void ThePopupShowsTheWayToTheNextSong(int nextStar, string progress, float bar)
     {
-        using var game = TestGame.Started();
+        using var game = TestGame.AtHome();
         HighScoreManager.Instance.UpdateHighScore("song", 2, ScoreType.Star);
         game.Wait(0.5);
         (Static.nextStar, Static.nextSongNameUnlockByStar) = (nextStar, "Greensleeves");
