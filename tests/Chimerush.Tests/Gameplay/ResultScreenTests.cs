@@ -66,6 +66,7 @@ public class ResultScreenTests
         game.EndRun(song, score: 10, stars: 0).Photograph("result-replay-video");
         Assert.Equal((false, "3"), (game.Shows("replay"), game.Read("replay-times")));
         game.Tap("replay-video").CloseAd();
+        Assert.False(SongManager.Instance.LoadingSong);
 
         song.pricePrimary = 60;
         game.EndRun(song, score: 10, stars: 0).Photograph("result-replay-buy");
@@ -77,7 +78,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void TheVideoOfferPaysAndTheFavouriteIsSaved()
+    public void TheVideoOfferPaysTheFavouriteIsSavedAndBackLeadsHome()
     {
         using var game = Start().EndRun(song, score: 40, stars: 1);
         game.Tap("video-reward").WatchVideo();
@@ -85,6 +86,7 @@ public class ResultScreenTests
 
         Assert.Equal(["elise"], game.Tap("result-favorite").Saved<UserDataModel>(DataFiles.USER_DATA_FILE)!.listFavoriteSongs);
         Assert.Empty(game.Tap("result-favorite").Saved<UserDataModel>(DataFiles.USER_DATA_FILE)!.listFavoriteSongs);
+        Assert.Equal(GroupHomeSceneType.Home, game.Back().WaitFor(Scenes.HomeUI).Settle().Panel);
     }
 
     [Fact]
@@ -112,7 +114,7 @@ public class ResultScreenTests
         Assert.Equal(kinds, string.Join(' ', drawn.Distinct().Order()));
     }
 
-    private static TestGame Start() => TestGame.Started(prepare: game => game.WithThreeLevels()).WaitForAds();
+    private static TestGame Start() => TestGame.AtHome(prepare: game => game.WithThreeLevels()).WaitForAds();
 
     private static (int Diamonds, int Experience, int Score, int Stars) Progress(TestGame game)
     {

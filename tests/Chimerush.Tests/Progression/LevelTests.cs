@@ -58,7 +58,7 @@ public class LevelTests
     [Fact]
     public void AForcedLevelIsKeptWithinTheTableAndAnOldProfileIsPlacedByItsStars()
     {
-        using var game = TestGame.Started(prepare: machine => machine.WithThreeLevels()).Wait(1);
+        using var game = TestGame.AtHome(prepare: machine => machine.WithThreeLevels());
         Assert.Equal([3, 3, 1], new[] { 4, 99, 0 }.Select(game.Profile.SetForceLevel));
 
         HighScoreManager.Instance.UpdateHighScore("old", 3, ScoreType.Star);

@@ -31,7 +31,7 @@ public class LivesTests
     [Fact]
     public void WithNoLifeLeftAPlayOffersPacksForDiamonds()
     {
-        using var game = Start(lives: 0, secondsAway: 0).Wait(1);
+        using var game = Start(lives: 0, secondsAway: 0).ArriveHome();
         game.Manager.GameConfigs.lives_exchange_values = [];
         game.Profile.CurrentDiamond = 100;
         SongManager.Instance.TryToPlay(game.Manager.StoreData.listAllSongs[0], "Home");

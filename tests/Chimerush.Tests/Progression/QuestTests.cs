@@ -33,7 +33,7 @@ public class QuestTests
         Assert.Equal("ID,current value\nnumTurnPlayed,3\nfinishQuest,1\nsongFinish,0\n", saved.achievementPropertiesValueCSV);
         Assert.Equal("ID,isunlocked,isclaimed\nthree,x,x\nbusy,x,x\n", saved.achievementUnlockedAndClaimedCSV);
 
-        OpenList(game.Restart().FinishStartup());
+        OpenList(game.Restart().ArriveHome());
         Assert.False(game.Shows("claim-three"));
         Assert.Equal(saved.achievementPropertiesValueCSV, Service.DumpCurrentProperties());
         Assert.Equal(saved.achievementUnlockedAndClaimedCSV, Service.DumpUnlockedAndClaimedAchievements());
@@ -78,7 +78,7 @@ public class QuestTests
     [Fact]
     public void TheBuiltInQuestsAreListed()
     {
-        using var game = TestGame.Started();
+        using var game = TestGame.AtHome();
         Count("numTurnPlayed", times: 3);
         Count("turn3Stars", times: 2);
         Count("totalNoteHit", times: 320);
@@ -87,11 +87,10 @@ public class QuestTests
     }
 
     private static TestGame Start(string quests) =>
-        TestGame.Started(prepare: game => game.WithResource("AchievementPropertyData", Properties).WithResource("AchievementData", quests));
+        TestGame.AtHome(prepare: game => game.WithResource("AchievementPropertyData", Properties).WithResource("AchievementData", quests));
 
     private static TestGame OpenList(TestGame game)
     {
-        game.Wait(1);
         SceneManager.Instance.OpenPopup(Scenes.AchievementListUI);
         return game.WaitFor(Scenes.AchievementListUI);
     }

@@ -34,6 +34,7 @@ public sealed partial class ResultSceneController : SceneController
         else
             OfferVideo();
 
+        ImposedStyle.Instance.Release();
         GameConsts.isPlayAuto = false;
         DisplaySongResult();
         SuggestSong();
