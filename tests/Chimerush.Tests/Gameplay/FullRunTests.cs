@@ -4,7 +4,7 @@ namespace Chimerush.Tests;
 public class FullRunTests
 {
     private const string Song = "ode-to-joy";
-    private const int DiamondTiles = 15;
+    private const int DiamondTiles = 15 * 2;
 
     private const string Quests = """"
         header
@@ -27,7 +27,7 @@ public class FullRunTests
         Dictionary<int, int> rows = [];
         player.PlayUntil(() =>
         {
-            foreach (var note in player.Board.Notes.Where(note => note is not (NoteDiamond or NoteStart)))
+            foreach (var note in player.Board.Notes.Where(note => note is not NoteStart && note.tileIndex < player.Run.GetTotalTitles()))
                 rows[note.tileIndex] = (int)Math.Round((double)note.height / BoardUnits.RowHeight);
             return player.Run.currentNumStar == 3;
         }).PlayToEnd();
