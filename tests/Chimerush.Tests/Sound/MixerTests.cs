@@ -112,7 +112,7 @@ public class MixerTests
         Assert.Equal(2000, LevelAfter(0.2));
         Assert.Equal(0, LevelAfter(0.3));
 
-        source.Play(Sounds.Welcome);
+        source.Play(Sounds.LevelUp);
         Assert.NotEqual(0, game.Listen(() => game.Wait(0.1)).Peak());
         source.Active = false;
         Assert.Equal(0, LevelAfter(0.05));

@@ -17,9 +17,6 @@ public static class Sounds
 
     public static AudioClip? Star => Load("Sounds/Star");
 
-    /// <summary>The twenty seconds of music of the first run's welcome.</summary>
-    public static AudioClip? Welcome => Load("Sounds/Welcome");
-
     /// <summary>A short phrase on the instrument of that name.</summary>
     public static AudioClip? Demo(string instrument) => Load("InstrumentDemo/" + instrument);
 

@@ -37,21 +37,5 @@ public static class Jingles
             (Default, new(0.44, "F2+F3 C3+C4 F2+F3", 0.5f)),
         ]),
         ("Sounds/Star", 0.7, [(Celeste, new(0.06, "C6 G6 C6+E7 - - -", 0.75f))]),
-        ("Sounds/Welcome", 1.5,
-        [
-            (Default, new(0.3, """
-                E5 - G5 - D5 - - C5 | E5 - A5 - G5 - - - | A5 - C6 - G5 - F5 E5 | D5 - - E5 G5 - - -
-                E5 G5 C6 - B5 - G5 - | A5 - E5 G5 A5 - C6 - | D6 - A5 - B5 - D6 - | C6+E5 - - - - - - -
-                """, 0.75f)),
-            (Default, new(0.3, """
-                C3 G3 E4 G3 B2 G3 D4 G3 | A2 E3 C4 E3 E3 B3 G4 B3 | F2 C3 A3 C4 E3 G3 C4 G3 | G2 D3 B3 D4 G2 D3 B3 D4
-                C3 G3 E4 G4 E3 B3 G4 B3 | F3 C4 A4 C4 A2 E3 C4 E4 | D3 A3 F4 A3 G2 D3 B3 F4 | C2 G2 E3 G3 C4 - - -
-                """, 0.4f)),
-            (OrchestralStrings, new(1.2, ". . . . . . . . G4+C5 G4+B4 A4+C5 E4+C5 F4+A4 G4+B4 E4+G4+C5 -", 0.25f)),
-            (Celeste, new(0.3, """
-                . . . . . . . . | . . . . . E6 B6 G6 | . . . . . . . . | . . . . . G6 B6 D7
-                C7 . . . . . . . | . . . . . . . . | . . . . . . . . | . G6 C7 E7 G7 - - -
-                """, 0.3f)),
-        ]),
     ];
 }
