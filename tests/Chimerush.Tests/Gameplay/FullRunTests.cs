@@ -34,6 +34,7 @@ public class FullRunTests
         int score = rows.Values.Sum(), diamonds = 3 * 4 + DiamondTiles;
 
         game.WaitForResult();
+        int towardsCrown = Counter.GetQuantity(Counter.KeyPercenToNextStar);
         Assert.Equal(($"{score}", $"+{diamonds}", "+3"), (game.Read("result-score"), game.Read("diamonds-won"), game.Read("stars-won")));
         Assert.Equal(3, game.Shown<RatingStars>().Single().Lit);
 
@@ -41,8 +42,10 @@ public class FullRunTests
         Assert.Equal(score, HighScoreManager.Instance.GetHighScore(Song, ScoreType.Score));
         Assert.Equal((3, diamonds, 20), (game.Profile.TotalStars, game.Profile.CurrentDiamond, game.Profile.CurrentLife));
 
-        // Three new stars are three tenths of the level's 100, which single precision rounds up to 31.
-        Assert.Equal(31, game.Profile.GetUserTotalExp());
+        // Three new stars are three tenths of the level's 100, which single precision rounds up to 31; the diamond rows played
+        // after the third star start the way to the first crown, whose share is rounded up on its own.
+        Assert.InRange(towardsCrown, 1, 99);
+        Assert.Equal(31 + (int)MathF.Ceiling(towardsCrown / 100f * 0.02f * 100), game.Profile.GetUserTotalExp());
     }
 
     [Fact]
