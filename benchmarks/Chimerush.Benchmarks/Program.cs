@@ -3,6 +3,7 @@ using Chimerush.Benchmarks;
 // Each benchmark takes the arguments after its name, prints its figures as "name value unit" and returns the exit code.
 var benchmarks = new Dictionary<string, Func<string[], int>>
 {
+    ["keys"] = KeysBenchmark.Run,
     ["onsets"] = OnsetsBenchmark.Run,
 };
 

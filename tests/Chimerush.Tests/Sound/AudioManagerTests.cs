@@ -85,6 +85,21 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void ThePoolIsReadFromDiskAndReadyToPlayWithinHalfASecond()
+    {
+        using var game = TestGame.Bare();
+        var plugin = new AudioPlugin(Ear.Rate, game.Clock, work => new Thread(() => work()).Start());
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        byte[] bank = File.ReadAllBytes(game.Resources.FileOf("Audio/PianoKeysMp3_48000Hz")!);
+        plugin.pool_loadMp3s(bank, bank.Length, parallel: true);
+        while (plugin.pool_isLoading())
+            Thread.Sleep(1);
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 0.5);
+    }
+
+    [Fact]
     public void ABackgroundLoadThatWasOvertakenIsDropped()
     {
         using var game = TestGame.Bare();
