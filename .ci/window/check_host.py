@@ -3,6 +3,10 @@ import time
 
 from driver import wait_until, xdotool
 
+CLICKS = 60
+CLICK_SECONDS = 0.005
+BETWEEN_CLICKS = 0.045
+
 
 def expect_refusal(game, words):
     assert game.process.wait(20) != 0
@@ -14,14 +18,56 @@ def expect_picture(game):
     wait_until(lambda: sum(game.colour_at(540, 1910)) > 40, "a picture")
 
 
+def is_pink(colour):
+    red, green, blue = colour
+    return red > 200 and green < 120 and blue > 100
+
+
+def check_splash_screen(machine):
+    game = machine.start()
+    # The logo's pink disc, where only the splash screen has it.
+    wait_until(lambda: is_pink(game.colour_at(540, 604)), "the splash screen's logo", seconds=10)
+    game.photograph("splash")
+    game.terminate()
+
+
 def check_window_resizes_and_closes(machine):
     game = machine.start()
     for name, size in {"wide": (1000, 600), "small": (300, 500), "tall": (420, 1000)}.items():
         xdotool("windowmove", game.window, 0, 0, "windowsize", "--sync", game.window, *size)
         time.sleep(0.5)
         expect_picture(game)
+        assert game.size() == size, game.size()
+        # The backdrop fills what the stage leaves: nothing of the window stays unpainted.
+        width, height = size
+        corners = [game.pixel(x, y) for x in (0, width - 1) for y in (0, height - 1)]
+        assert all(sum(corner) > 40 for corner in corners), f"{name}: unpainted corners {corners}"
         game.photograph(name)
     game.close_window()
+
+
+def check_sixty_short_clicks_all_arrive(machine):
+    machine.configure("log", "presses", True)
+    game = machine.start()
+    expect_picture(game)
+    game.point_at(540, 1800)
+    click = ["mousedown", 1, "sleep", CLICK_SECONDS, "mouseup", 1, "sleep", BETWEEN_CLICKS]
+    xdotool(*click * CLICKS)
+    time.sleep(1)
+    game.terminate()
+    downs, ups = (game.output().count(f"Finger 0 {phase} at") for phase in ("down", "up"))
+    print(f"      {downs} presses and {ups} releases of {CLICKS} clicks arrived")
+    assert (downs, ups) == (CLICKS, CLICKS)
+
+
+def check_no_sound_card_runs_silently(machine):
+    # ALSA is told of a card that is not there, so the check holds on machines that do have one.
+    game = machine.start(SDL_AUDIO_DRIVER="alsa", ALSA_CARD="NoSuchCard")
+    expect_picture(game)
+    time.sleep(2)
+    expect_picture(game)
+    game.terminate()
+    assert "the game runs silently" in game.output()
 
 
 def check_drawing_through_gl(machine):

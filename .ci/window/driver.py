@@ -93,7 +93,11 @@ class Game:
         time.sleep(then_wait)
 
     def colour_at(self, x, y):
-        crop = "1x1+{}+{}".format(*self.to_pixels(x, y))
+        return self.pixel(*self.to_pixels(x, y))
+
+    def pixel(self, x, y):
+        """The colour of a pixel of the window, counted from its top left corner."""
+        crop = f"1x1+{x}+{y}"
         return tuple(subprocess.check_output(["import", "-window", self.window, "-crop", crop, "-depth", "8", "rgb:-"]))
 
     def photograph(self, name):

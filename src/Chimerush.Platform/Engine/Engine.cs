@@ -26,6 +26,7 @@ public sealed partial class Engine : IDisposable
         Fonts = new FontSet(host.Resources);
         Root = Node.CreateRoot();
         Stage = Root.Add(new Stage());
+        Input.ReportsPresses = host.Settings.Flag("log.presses");
         Localization.Changed += Relabel;
     }
 

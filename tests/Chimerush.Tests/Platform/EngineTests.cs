@@ -48,6 +48,7 @@ public class EngineTests
     {
         using var game = TestGame.Bare();
         var watcher = game.Engine.Root.Add(new Watcher());
+        game.Engine.Input.ReportsPresses = true;
         for (int click = 0; click < 60; click++)
         {
             game.Engine.Input.Enqueue(InputEvent.Pointer(InputKind.PointerDown, default));
@@ -56,6 +57,7 @@ public class EngineTests
 
         game.Frame();
         Assert.Equal(Enumerable.Range(0, 120).Select(n => n % 2 == 0 ? "Began" : "Ended"), watcher.Seen);
+        Assert.Equal(60, game.Logged.Count(entry => entry.Message == "Finger 0 up at 0,0"));
     }
 
     [Fact]

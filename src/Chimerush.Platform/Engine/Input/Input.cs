@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Chimerush.Platform;
@@ -20,6 +21,9 @@ public sealed class Input
 
     /// <summary>The keys that are down or were released in this tick. Keys typed into a text field are not among them.</summary>
     public ReadOnlySpan<KeyTouch> Keys => CollectionsMarshal.AsSpan(keys);
+
+    /// <summary>Logs every press and release as the game receives it, to measure that none is lost. Off in ordinary play.</summary>
+    public bool ReportsPresses { get; set; }
 
     // Mere movement can wait for the next frame.
     internal bool HasPendingPress => Volatile.Read(ref pendingPresses) > 0;
@@ -96,6 +100,7 @@ public sealed class Input
         switch (input.Kind)
         {
             case InputKind.PointerDown when finger < 0:
+                Report(input, "down");
                 touches.Add(new Touch(input.Finger, input.Position, TouchPhase.Began, router.Press(input.Finger, input.Position)));
                 break;
             case InputKind.PointerMove:
@@ -105,6 +110,7 @@ public sealed class Input
                 break;
             case InputKind.PointerUp or InputKind.PointerCancel when finger >= 0:
                 bool canceled = input.Kind == InputKind.PointerCancel;
+                Report(input, canceled ? "canceled" : "up");
                 touches[finger] = touches[finger] with { Position = input.Position, Phase = canceled ? TouchPhase.Canceled : TouchPhase.Ended };
                 router.Release(input.Finger, input.Position, canceled);
                 break;
@@ -122,6 +128,12 @@ public sealed class Input
                 router.Type(input);
                 break;
         }
+    }
+
+    private void Report(in InputEvent input, string phase)
+    {
+        if (ReportsPresses)
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Finger {input.Finger} {phase} at {input.Position.X:0},{input.Position.Y:0}"));
     }
 
     private int IndexOf(int finger)
