@@ -67,7 +67,10 @@ def check_no_sound_card_runs_silently(machine):
     time.sleep(2)
     expect_picture(game)
     game.terminate()
-    assert "the game runs silently" in game.output()
+    lines = game.output().splitlines()
+    assert any("the game runs silently" in line for line in lines)
+    strangers = [line for line in lines if not line.startswith(("Info: ", "Warning: ", "Error: "))]
+    assert not strangers, f"the sound libraries spoke for themselves: {strangers[:3]}"
 
 
 def check_drawing_through_gl(machine):
@@ -87,6 +90,9 @@ def check_bad_starts_are_explained_in_one_line(machine):
     first = machine.start()
     expect_refusal(machine.launch(), "already running")
     first.terminate()
+
+    machine.configure("audio", "bufferFrames", "many")
+    expect_refusal(machine.launch(), "audio.bufferFrames must be a whole number")
 
     (machine.app / "appsettings.json").write_text('{"audio": ')
     expect_refusal(machine.launch(), "not valid JSON")

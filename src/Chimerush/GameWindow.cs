@@ -21,6 +21,8 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        if (OperatingSystem.IsLinux() && !IsSet("WAYLAND_DISPLAY"))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!NamesADisplay() || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("There is no display to open a window on.");
 
@@ -64,8 +66,9 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
     }
 
     // Left to search by itself, SDL has the Wayland library print complaints of its own.
-    private static bool NamesADisplay() => !OperatingSystem.IsLinux()
-        || new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+    private static bool NamesADisplay() => !OperatingSystem.IsLinux() || new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" }.Any(IsSet);
+
+    private static bool IsSet(string variable) => Environment.GetEnvironmentVariable(variable) is { Length: > 0 };
 
     private static int WidthFor(int height) => (int)(height * Stage.DesignWidth / Stage.DesignHeight);
 

@@ -24,10 +24,11 @@ internal static class Program
         var logger = new Logger();
         logger.Written += Print;
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, "appsettings.json"));
+        int bufferFrames = SdlAudioOutput.BufferFrames(settings);
         var resources = new BuiltInResources(Path.Combine(AppContext.BaseDirectory, "Resources"));
         using var files = new DataFolder(DataPath());
         using var window = new GameWindow(settings);
-        using var audio = new SdlAudioOutput(settings);
+        using var audio = new SdlAudioOutput(bufferFrames);
         using var network = new SocketsHttpHandler();
         using var engine = new Engine(new Host
         {

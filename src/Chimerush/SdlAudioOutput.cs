@@ -5,12 +5,11 @@ using System.Runtime.InteropServices;
 namespace Chimerush.Desktop;
 
 /// <summary>The default playback device. SDL moves the stream along when the default changes or its device is unplugged.</summary>
-internal sealed unsafe class SdlAudioOutput(AppSettings settings) : IAudioOutput, IDisposable
+internal sealed unsafe class SdlAudioOutput(int bufferFrames) : IAudioOutput, IDisposable
 {
     private const int Channels = 2;
     private const int LargestBuffer = 8192;
 
-    private readonly int bufferFrames = settings.Number("audio.bufferFrames", 480, 64, LargestBuffer);
     private readonly float[] buffer = new float[LargestBuffer * Channels];
     private AudioCallback? render;
     private SDL_AudioStream* stream;
@@ -20,11 +19,16 @@ internal sealed unsafe class SdlAudioOutput(AppSettings settings) : IAudioOutput
 
     public bool IsHeard { get; private set; } = true;
 
+    /// <summary>The frames of one buffer, as set in appsettings.json.</summary>
+    /// <exception cref="StartupException">The setting is not a whole number in the range.</exception>
+    public static int BufferFrames(AppSettings settings) => settings.Number("audio.bufferFrames", 480, 64, LargestBuffer);
+
     public void Start(AudioCallback callback)
     {
         render = callback;
         self = GCHandle.Alloc(this);
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, bufferFrames.ToString(CultureInfo.InvariantCulture));
+        AlsaMessages.Silence();
         if (TryOpen())
             return;
 
