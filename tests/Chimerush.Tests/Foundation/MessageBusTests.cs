@@ -28,6 +28,47 @@ public class MessageBusTests
     }
 
     [Fact]
+    public void DeliveryKeepsTheOrderOfAnnouncementsAndOfSubscriptions()
+    {
+        using var game = TestGame.Bare();
+        var bus = MessageBus.Instance;
+        bus.Initialize();
+        List<string> heard = [];
+        var shared = new Message(MessageBusType.LevelStart);
+        bool joined = false;
+        bus.Subscribe(MessageBusType.LevelStart, Twice);
+        bus.Subscribe(MessageBusType.LevelStart, Twice);
+        bus.Subscribe(MessageBusType.LevelStart, JoinAndAnnounce);
+        bus.Subscribe(MessageBusType.LevelEnd, message => heard.Add($"end {message.data}"));
+
+        MessageBus.Annouce(shared);
+        MessageBus.Annouce(new Message(MessageBusType.LevelEnd, 1));
+        MessageBus.Annouce(new Message(MessageBusType.PointAdded));
+        MessageBus.Annouce(shared);
+        game.Tick();
+        Assert.Equal(["twice", "twice", "joined", "end 1", "twice", "twice", "joined", "end 2"], heard);
+
+        heard.Clear();
+        bus.Unsubscribe(MessageBusType.LevelStart, Twice);
+        bus.Unsubscribe(MessageBusType.LevelStart, JoinAndAnnounce);
+        MessageBus.AnnouceHighPriorityMessage(shared);
+        Assert.Equal(["twice", "joined"], heard);
+
+        void Twice(Message message) => heard.Add("twice");
+
+        void JoinAndAnnounce(Message message)
+        {
+            // A handler that joins during a delivery hears that message too; an announcement waits behind those queued before it.
+            if (!joined)
+            {
+                joined = true;
+                bus.Subscribe(MessageBusType.LevelStart, _ => heard.Add("joined"));
+                MessageBus.Annouce(new Message(MessageBusType.LevelEnd, 2));
+            }
+        }
+    }
+
+    [Fact]
     public void SlowHandlersAreSpreadOverTicksAndNothingIsLostAtTheQuit()
     {
         using var game = TestGame.Bare();
