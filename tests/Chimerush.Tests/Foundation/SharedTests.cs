@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimerush.Tests;
 
 public class SharedTests
@@ -30,4 +32,12 @@ public class SharedTests
 
     [Fact]
     public void SanitisingStripsVietnameseAccentsOnly() => Assert.Equal("Duong ve, Für", "Đường về, Für".Sanitize());
+
+    // Files, tables and documents must read alike on every machine, so the whole suite runs under a decimal comma.
+    [Fact]
+    public async Task TheSuiteRunsWhereNumbersHaveADecimalComma()
+    {
+        static string Separator() => CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
+        Assert.Equal([",", ","], [Separator(), await Task.Run(Separator, TestContext.Current.CancellationToken)]);
+    }
 }
