@@ -31,18 +31,22 @@ def check_splash_screen(machine):
     game.terminate()
 
 
+def resize(game, name, size):
+    xdotool("windowmove", game.window, 0, 0, "windowsize", "--sync", game.window, *size)
+    time.sleep(0.5)
+    expect_picture(game)
+    assert game.size() == size, game.size()
+    # The backdrop fills what the stage leaves: nothing of the window stays unpainted.
+    width, height = size
+    corners = [game.pixel(x, y) for x in (0, width - 1) for y in (0, height - 1)]
+    assert all(sum(corner) > 40 for corner in corners), f"{name}: unpainted corners {corners}"
+    game.photograph(name)
+
+
 def check_window_resizes_and_closes(machine):
     game = machine.start()
     for name, size in {"wide": (1000, 600), "small": (300, 500), "tall": (420, 1000)}.items():
-        xdotool("windowmove", game.window, 0, 0, "windowsize", "--sync", game.window, *size)
-        time.sleep(0.5)
-        expect_picture(game)
-        assert game.size() == size, game.size()
-        # The backdrop fills what the stage leaves: nothing of the window stays unpainted.
-        width, height = size
-        corners = [game.pixel(x, y) for x in (0, width - 1) for y in (0, height - 1)]
-        assert all(sum(corner) > 40 for corner in corners), f"{name}: unpainted corners {corners}"
-        game.photograph(name)
+        resize(game, name, size)
     game.close_window()
 
 
@@ -79,6 +83,7 @@ def check_drawing_through_gl(machine):
     expect_picture(game)
     time.sleep(2)
     game.photograph("gl")
+    resize(game, "gl-wide", (1000, 600))
     game.terminate()
     assert "Drawing with OpenGL" in game.output()
 
