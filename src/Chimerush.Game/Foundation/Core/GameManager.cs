@@ -93,6 +93,8 @@ public sealed partial class GameManager : SingletonMono<GameManager>
             return;
         SaveUserData();
         ProfileHelper.Instance.PushUserData(force: true);
+        if (!paused)
+            DailyRewardManager.Instance.Reload();
     }
 }
 

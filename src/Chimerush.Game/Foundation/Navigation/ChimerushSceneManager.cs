@@ -37,6 +37,9 @@ public sealed class ChimerushSceneManager : SceneStackManager
         Scenes.DialogInput => new DialogInput(),
 
         // Rewards
+        Scenes.DailyRewardPopUpNew => new DailyRewardPopUpNew(),
+        Scenes.DailyDiscountPopup => new DailyDiscountPopup(),
+        Scenes.ExitPopup => new ExitPopup(),
 
         // Styles
 

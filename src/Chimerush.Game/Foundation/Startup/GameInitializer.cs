@@ -53,6 +53,8 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
 
         AudioManager.Instance.FinishLoading();
         IsFinished = true;
+        DailyRewardManager.Instance.Reload();
+        DailyRewardPopUpNew.PayPendingPrize();
         splashScreen.EnterGame();
     }
 }

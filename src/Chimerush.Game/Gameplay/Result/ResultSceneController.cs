@@ -28,6 +28,7 @@ public sealed partial class ResultSceneController : SceneController
     {
         var preferences = Engine.Current.Preferences;
         bool isFirstTime = preferences.GetInt(GameConsts.OnBoarding, -1) == -1;
+        DailyRewardManager.Instance.IsFirstTime = isFirstTime;
         reward.Active = !isFirstTime;
         if (isFirstTime)
             preferences.SetInt(GameConsts.OnBoarding, 1);

@@ -72,7 +72,8 @@ public sealed class RunCommit
         NewStars = RunRewards.NewStars(Rating.Stars, record.Stars);
         Diamonds = Static.numberDiamondTaked + RunRewards.Diamonds(Rating.Stars, record.Stars);
         Profile.CurrentDiamond += Diamonds;
-        LevelUpProgress.Instance.AddExp(song, RunRewards.Experience(Rating, record, Game.GameConfigs));
+        if (LevelUpProgress.Instance.AddExp(song, RunRewards.Experience(Rating, record, Game.GameConfigs)) == 0)
+            DailyRewardManager.Instance.CheckFirstReward();
     }
 
     private void StoreRecords()

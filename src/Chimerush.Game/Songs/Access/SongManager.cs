@@ -49,8 +49,9 @@ public sealed class SongManager : Singleton<SongManager>
 
     /// <summary>Buys the song with diamonds or, when its price is negative, asks for the video that grants that many plays.</summary>
     /// <param name="onUnlocked">Called once the song can be played: at once, after the video, or never.</param>
+    /// <param name="price">The diamonds charged, when the song is offered below its own price.</param>
     /// <returns>Whether the player owns the song now. With too few diamonds a notice says so.</returns>
-    public bool TryToBuy(SongDataModel song, string place, Action? onUnlocked = null)
+    public bool TryToBuy(SongDataModel song, string place, Action? onUnlocked = null, int? price = null)
     {
         AnalyticsHelper.Instance.LogBuyPremiumSongClicked(place);
         FireBaseMessInit.Instance.SetPropertyWithSave("SongPurchased", 1, "PropertySongPurchased");
@@ -64,13 +65,14 @@ public sealed class SongManager : Singleton<SongManager>
                 return false;
             }
 
-            if (song.pricePrimary > Profile.CurrentDiamond)
+            int charged = price ?? song.pricePrimary;
+            if (charged > Profile.CurrentDiamond)
             {
                 Toast.Show(Text.Of("not_enough_diamonds"));
                 return false;
             }
 
-            Buy(song, place);
+            Buy(song, place, charged);
         }
 
         onUnlocked?.Invoke();
@@ -122,14 +124,14 @@ public sealed class SongManager : Singleton<SongManager>
 
     public SongDataModel? FindSong(string songId, IEnumerable<SongDataModel> list) => list.FirstOrDefault(song => song.storeID == songId);
 
-    private static void Buy(SongDataModel song, string place)
+    private static void Buy(SongDataModel song, string place, int price)
     {
         // The song first: paying saves the profile, which then holds both.
         Profile.ListBoughtSongs.Add(song.storeID);
-        Profile.CurrentDiamond -= song.pricePrimary;
-        AnalyticsHelper.Instance.LogBuyInGameItem("Song" + song.storeID, 1, song.pricePrimary);
+        Profile.CurrentDiamond -= price;
+        AnalyticsHelper.Instance.LogBuyInGameItem("Song" + song.storeID, 1, price);
         AchievementHelper.Instance.LogAchievement("numSongPlayed");
-        LevelUpProgress.Instance.OnSongPurchased(song.pricePrimary);
+        LevelUpProgress.Instance.OnSongPurchased(price);
         AnalyticsHelper.Instance.LogPremiumSongPurchased(song.name, place);
         Game.updateSongCanBuy();
         LivesManager.Instance.SetNextPlayFree();

@@ -46,6 +46,13 @@ public sealed class GroupHomeSceneManager : SingletonMono<GroupHomeSceneManager>
         (lastPanel, currentPanel) = (currentPanel, type);
         opened.Active = true;
         AnalyticsHelper.Instance.LogOpenScene(type.ToString(), userAction: false);
+
+        // The first of these panels in a run looks at the day's prize.
+        if (type is GroupHomeSceneType.Home or GroupHomeSceneType.SongList or GroupHomeSceneType.Favorite && !Static.toDayChecked)
+        {
+            Static.toDayChecked = true;
+            DailyRewardManager.Instance.CheckToday();
+        }
     }
 
     /// <summary>Switches once the shown panel has slid away. Requests made meanwhile are dropped.</summary>
