@@ -22,7 +22,7 @@ public class PrizeWheelTests
     [Fact]
     public void TheLastLitSlotIsThePrizePaidForTheDaysSpinAndEachVideoSpin()
     {
-        using var game = TestGame.Started().WaitForAds();
+        using var game = TestGame.Returning().Start().FinishStartup().WaitForAds();
         var wheel = Wheel(game);
         Assert.False(game.Shows("close"));
         game.Back().Wait(2.8).Photograph("wheel-spinning");
@@ -55,7 +55,7 @@ public class PrizeWheelTests
     [Fact]
     public void APrizeLeftOnTheWheelWhenTheGameEndsIsPaidAtTheNextStart()
     {
-        using var game = TestGame.Started();
+        using var game = TestGame.Returning().Start().FinishStartup();
         Wheel(game);
         game.Wait(6).Frame();
         int prize = Preferences.GetInt(DailyRewardPopUpNew.PendingPrizeKey);
