@@ -12,6 +12,12 @@ public static class GameApp
         // The splash needs words before the start-up has chosen a table.
         engine.Localization.Load(engine.Resources.Bytes("Localization") ?? []);
         engine.Stage.Backdrop = Art.NightSky;
+        GMTool.StartCapture(engine);
         engine.Stage.Screens.Add(ChimerushSceneManager.Instance);
+
+        // The developer tools stand over everything, hidden until a developer opens them.
+        engine.Stage.Screens.Add(new GMTool());
+        engine.Stage.Screens.Add(new FPS());
+        RemoteConsole.Instance.StartIfEnabled();
     }
 }

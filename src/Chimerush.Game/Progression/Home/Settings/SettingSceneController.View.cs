@@ -25,7 +25,7 @@ public sealed partial class SettingSceneController
                 Link("request-song", Art.Note, Palette.Green, Text.Of("pu_requestsong_title"), OnRequestButtonClicked),
                 Link("fan-page", HomeArt.Thumb, Palette.Green, Text.Of("settings_fan_page"), LikeFanpage),
                 Link("more-games", HomeArt.Apps, Palette.Green, Text.Of("settings_more_games"), OpenCrossPromotion)),
-            new VersionLabel().Centered()).Padded(Space.Margin, Space.Medium)).Growing());
+            Stack(new Cheat(), new VersionLabel().Centered())).Padded(Space.Margin, Space.Medium)).Growing());
     }
 
     private static Column Section(params ReadOnlySpan<Widget> entries) => Column(gap: 0, entries).Filled(Palette.Card).Padded(Space.Tiny, 12);
