@@ -1,4 +1,5 @@
 """The window itself, and the ways in which a start can go wrong."""
+import re
 import time
 
 from driver import wait_until, xdotool
@@ -6,6 +7,8 @@ from driver import wait_until, xdotool
 CLICKS = 60
 CLICK_SECONDS = 0.005
 BETWEEN_CLICKS = 0.045
+# An empty place, low on the screen, where a click changes nothing.
+AIM = (540, 1800)
 
 
 def expect_refusal(game, words):
@@ -42,8 +45,15 @@ def resize(game, name, size):
     assert all(sum(corner) > 40 for corner in corners), f"{name}: unpainted corners {corners}"
     game.photograph(name)
 
+    # A click lands where it was aimed, in the stage's units.
+    game.click(*AIM, then_wait=0.3)
+    scale = min(width / 1080, height / 1920)
+    x, y = map(int, re.findall(r"Finger 0 down at (-?\d+),(-?\d+)", game.output())[-1])
+    assert max(abs(x - AIM[0]), abs(y - AIM[1])) <= 2 / scale + 1, f"{name}: a click at {AIM} arrived at {(x, y)}"
+
 
 def check_window_resizes_and_closes(machine):
+    machine.configure("log", "presses", True)
     game = machine.start()
     for name, size in {"wide": (1000, 600), "small": (300, 500), "tall": (420, 1000)}.items():
         resize(game, name, size)
@@ -54,7 +64,7 @@ def check_sixty_short_clicks_all_arrive(machine):
     machine.configure("log", "presses", True)
     game = machine.start()
     expect_picture(game)
-    game.point_at(540, 1800)
+    game.point_at(*AIM)
     click = ["mousedown", 1, "sleep", CLICK_SECONDS, "mouseup", 1, "sleep", BETWEEN_CLICKS]
     xdotool(*click * CLICKS)
     time.sleep(1)
@@ -79,6 +89,7 @@ def check_no_sound_card_runs_silently(machine):
 
 def check_drawing_through_gl(machine):
     machine.configure("graphics", "renderer", "gl")
+    machine.configure("log", "presses", True)
     game = machine.start()
     expect_picture(game)
     time.sleep(2)
