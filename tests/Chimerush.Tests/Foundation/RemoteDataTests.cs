@@ -105,7 +105,7 @@ public sealed class RemoteDataTests : IDisposable
     {
         Publish(500);
         game.Settings["addresses.geoLocation"] = server.Serve("/geoip", """{"countryCode":"US"}""");
-        game.Settings["addresses.songCatalog"] += "?key=hush";
+        game.Settings["addresses.songCatalog"] += "?key=hush.2";
         game.Resources.Replace("SongData-us", null);
         server.Stall("/properties.csv");
         game.Start().WaitUntil(() => game.Shows("retry")).Wait(1).Photograph("splash-failed");

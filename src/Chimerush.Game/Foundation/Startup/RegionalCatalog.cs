@@ -13,10 +13,10 @@ internal sealed class RegionalCatalog(GameConfigModel config)
     {
         string suffix = config.listTopCountry.Exists(countryCode.ToLowerInvariant().Contains) ? RegionalSuffix : "";
 
-        // A dot before the file's name belongs to the host, which must stay as it is.
-        int extension = configuredAddress.LastIndexOf('.');
-        config.storeDataURL =
-            extension > configuredAddress.LastIndexOf('/') ? configuredAddress.Insert(extension, suffix) : configuredAddress;
+        // A dot before the file's name belongs to the host, and one after it to the query: both must stay as they are.
+        string path = configuredAddress.Split('?', '#')[0];
+        int extension = path.LastIndexOf('.');
+        config.storeDataURL = extension > path.LastIndexOf('/') ? configuredAddress.Insert(extension, suffix) : configuredAddress;
         return "SongData" + suffix;
     }
 }
