@@ -150,7 +150,8 @@ public sealed class RemoteDataTests : IDisposable
     {
         server.Serve("/versions.json",
             """{"config":#,"store":#,"achievement":#,"localization":#,"configLevel":#}""".Replace("#", $"{edition}"));
-        server.Serve("/config.json", $$"""{"chartDate":"{{edition}}"}""");
+        string config = $$"""{"chartDate":"{{edition}}"}""";
+        server.Serve("/config.json", edition % 2 == 0 ? config : Encryption.Encrypt(config, game.Settings["secrets.encodedText"]));
         server.Serve("/songs.csv", SampleCatalog.Of(($"{edition}", "")));
         server.Serve("/properties.csv", "ID,initValue,tag\nplays,0,\n");
         server.Serve("/quests.csv", "ID,title,description,icon,conditions,rewards,isActive,isHidden,tag\n"

@@ -48,7 +48,9 @@ internal sealed class ConfigRefresh(GameManager manager) : DataRefresh(manager)
     private GameConfigModel? Read(WebCall download)
     {
         Print("Successfully download game config");
-        return Document<GameConfigModel>(download);
+
+        // The server may publish the configuration encoded with the text key, or as it is.
+        return FileUtilities.JSONSerializer.Deserialize<GameConfigModel>(FileUtilities.DecodeData(download.Text));
     }
 
     private void Install(GameConfigModel config, int version)
