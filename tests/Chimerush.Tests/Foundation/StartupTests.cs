@@ -36,6 +36,15 @@ public class StartupTests
         Assert.Equal((selected, stored), (game.Engine.Localization.Language, game.Preferences.GetString("cache_language")));
     }
 
+    [Fact]
+    public void ALaterStartSpeaksThePlayersLanguageFromTheSplashScreenOn()
+    {
+        using var game = TestGame.Started();
+        game.Preferences.SetString("cache_language", "German");
+        game.Restart().Wait(0.05);
+        Assert.Contains("Jedes Tippen ein Ton", game.Texts);
+    }
+
     [Theory]
     [InlineData("", "English")]
     [InlineData("pt-BR", "Portuguese")]

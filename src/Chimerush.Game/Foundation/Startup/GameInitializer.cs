@@ -30,6 +30,8 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         AudioManager.Instance.Initialize();
         if (manager.GameData.numStart <= 1)
             StartupLanguage.ChooseForFirstRun();
+        else
+            StartupLanguage.ChooseSaved();
         splashScreen.ShowLoading();
 
         Log.Info("Initializing game...");

@@ -12,6 +12,13 @@ internal static class StartupLanguage
         Engine.Current.Localization.Language = SUPPORTED_LANGUAGES.Any(system.Contains) ? system : LocalizationTable.DefaultLanguage;
     }
 
+    /// <summary>For the splash screen of a later run: the player's choice, until the table of the day has been loaded.</summary>
+    public static void ChooseSaved()
+    {
+        if (Engine.Current.Preferences.GetString(GameConsts.CACHE_LANGUAGE) is { Length: > 0 } chosen)
+            Engine.Current.Localization.Language = chosen;
+    }
+
     /// <summary>The player's choice, else the system's language, provided that the configuration offers it.</summary>
     public static void LoadLanguageConfig()
     {
