@@ -27,15 +27,16 @@ public class InstrumentTests
         using var game = Ear.GameWithSound(instrument.ToString());
         Assert.True(instrument == Instruments.Default || game.Resources.FileOf($"Audio/{instrument}") is not null);
 
-        foreach (int key in (int[])[43, 60, 67, 76, 84])
+        // The keys at either end fade sooner, and are only heard to be there.
+        foreach (int key in (int[])[36, 43, 60, 67, 76, 84, 96])
         {
             float[] sound = game.Hear(0.3, key);
             Assert.InRange(sound.Key(near: key), key - 0.35, key + 0.35);
             Assert.True(sound.Presence(key) > 0.05, $"Key {key} is an octave too high.");
-            Assert.InRange(sound.Decibels(), -27, -12);
+            Assert.InRange(sound.Decibels(), key is 36 or 96 ? -35 : -27, -12);
         }
 
-        Assert.All((int[])[12, 24, 96, 108], key => Assert.InRange(game.Hear(0.3, key).Decibels(), -35, -12));
+        Assert.All((int[])[12, 24, 108], key => Assert.InRange(game.Hear(0.3, key).Decibels(), -35, -12));
         Assert.InRange(game.Hear(0.3, TenNotes).Peak(), 0.3, 0.98);
 
         var demo = Sounds.Demo(instrument.ToString());
