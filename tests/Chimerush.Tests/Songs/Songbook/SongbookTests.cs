@@ -49,6 +49,25 @@ public class SongbookTests
         Assert.DoesNotContain(first.Rows, row => row.IsDual);
     }
 
+    [Fact]
+    public void The_json_charts_have_every_type_and_each_has_duets_chords_bass_and_drums()
+    {
+        var charts = BuiltInSongs.Catalog().listAllSongs.Where(row => row.isTambrel > 0).ToList();
+
+        Assert.InRange(charts.Count, 8, 20);
+        Assert.Equal([1, 2, 3], charts.Select(row => row.isTambrel).Distinct().Order());
+        Assert.All(charts, row =>
+        {
+            var level = JsonChart.Read(row, BuiltInSongs.Resources.Text("json/" + row.name)!);
+            var sounds = level.dicNotePlay!.Values.SelectMany(notes => notes).ToList();
+            Assert.NotEmpty(level.dicDuetNote!);
+            Assert.Contains(
+                level.dicNotePlay, tile => tile.Value.Count(note => note.timeAppear == tile.Key.timeAppear && note.nodeID < NoteIds.Rest) > 1);
+            Assert.Contains(sounds, note => note.nodeID is > NoteIds.Bass and < NoteIds.Drums);
+            Assert.Contains(sounds, note => note.nodeID > NoteIds.Drums);
+        });
+    }
+
     [Theory]
     [InlineData("SongData")]
     [InlineData("SongData-us")]
