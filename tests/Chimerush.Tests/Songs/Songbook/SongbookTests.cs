@@ -1,8 +1,9 @@
+using System.Text.RegularExpressions;
 using Chimerush.Audio;
 
 namespace Chimerush.Tests;
 
-public class SongbookTests
+public partial class SongbookTests
 {
     [Fact]
     public void Tapping_a_songs_tiles_evenly_sounds_every_written_note_once_and_in_time()
@@ -113,4 +114,34 @@ public class SongbookTests
             Assert.Contains($"{quest.listConditions![0].targetValue}", texts.Get(quest.description));
         });
     }
+
+    [Fact]
+    public void Every_quest_watches_what_play_counts_and_asks_no_more_than_the_catalog_holds()
+    {
+        using var game = TestGame.Started();
+        var helper = AchievementHelper.Instance;
+        var catalog = game.Manager.StoreData;
+        var counted = Directory.EnumerateFiles(Path.Combine(Gallery.RepositoryRoot, "src"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => PropertyCounted().Matches(File.ReadAllText(file))).Select(match => match.Groups[1].Value).ToHashSet();
+        // Each song gives its first three stars once, and each priced song is bought once.
+        Dictionary<string, int> most = new()
+        {
+            ["song3Stars"] = catalog.listAllSongs.Count,
+            ["song6Stars"] = catalog.listAllSongs.Count,
+            ["numSongPlayed"] = catalog.listPremiumSongs.Count,
+        };
+        string[] Watched(AchievementType type) =>
+            [.. helper.GetListAchievements(type).SelectMany(quest => quest.listConditions!).Select(condition => condition.propertyID)];
+
+        Assert.Empty(Watched(AchievementType.RepeatDaily).Intersect(Watched(AchievementType.Once)));
+        Assert.InRange(helper.GetListAchievements().Count, 10, 100);
+        Assert.All(helper.GetListAchievements().SelectMany(quest => quest.listConditions!), condition =>
+        {
+            Assert.Contains(condition.propertyID, counted);
+            Assert.InRange(condition.targetValue, 1, most.GetValueOrDefault(condition.propertyID, int.MaxValue));
+        });
+    }
+
+    [GeneratedRegex("""(?:LogAchievement|Count)\("(\w+)"[,)]""")]
+    private static partial Regex PropertyCounted();
 }
