@@ -23,7 +23,7 @@ public sealed class InfoTile : Column
     public void SetSongInfo(string title, int score, bool canListen)
     {
         lbSongTitle.Text = title;
-        lbHighScore.Text = Text.From(() => $"[C1E7FFFF]{Text.Of("maingame_highscore")}: [FFDA63FF]{Text.Number(score)}").Marked();
+        lbHighScore.Text = Text.From(() => $"[C1E7FFFF]{Text.Of("maingame_highscore")} [FFDA63FF]{Text.Number(score)}").Marked();
         listenButton.Active = canListen && Engine.Current.Preferences.GetInt(GameConsts.OnBoarding, -1) > 0;
     }
 }
