@@ -31,6 +31,11 @@ def check_splash_screen(machine):
     # The logo's pink disc, where only the splash screen has it.
     wait_until(lambda: is_pink(game.colour_at(540, 604)), "the splash screen's logo", seconds=10)
     game.photograph("splash")
+    assert game.icon_size() == (128, 128), game.icon_size()
+    # A portrait window that fits the display.
+    width, height = game.size()
+    screen_width, screen_height = map(int, xdotool("getdisplaygeometry").split())
+    assert height < screen_height and width < screen_width and abs(width * 16 - height * 9) <= 16, (width, height)
     game.terminate()
 
 

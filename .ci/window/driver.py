@@ -116,6 +116,23 @@ class Game:
         x11.XCloseDisplay(display)
         self.expect_clean_exit()
 
+    def icon_size(self):
+        """The width and height of the icon that the window offers the desktop, or None."""
+        x11 = ctypes.CDLL("libX11.so.6")
+        x11.XOpenDisplay.restype = ctypes.c_void_p
+        display = ctypes.c_void_p(x11.XOpenDisplay(None))
+        kind, unit, count, left = ctypes.c_ulong(), ctypes.c_int(), ctypes.c_ulong(), ctypes.c_ulong()
+        data = ctypes.POINTER(ctypes.c_ulong)()
+        icon = x11.XInternAtom(display, b"_NET_WM_ICON", 0)
+        x11.XGetWindowProperty(display, ctypes.c_ulong(int(self.window)), ctypes.c_ulong(icon), ctypes.c_long(0), ctypes.c_long(2), 0,
+                               ctypes.c_ulong(0), ctypes.byref(kind), ctypes.byref(unit), ctypes.byref(count), ctypes.byref(left),
+                               ctypes.byref(data))
+        size = (data[0], data[1]) if count.value == 2 else None
+        if data:
+            x11.XFree(data)
+        x11.XCloseDisplay(display)
+        return size
+
     def terminate(self):
         self.process.terminate()
         self.expect_clean_exit()
