@@ -65,6 +65,13 @@ def check_window_resizes_and_closes(machine):
     game.close_window()
 
 
+def check_sigterm_while_starting_quits_cleanly(machine):
+    for moment in (0.1, 0.2, 0.4):
+        game = machine.launch()
+        time.sleep(moment)
+        game.terminate()
+
+
 def check_sixty_short_clicks_all_arrive(machine):
     machine.configure("log", "presses", True)
     game = machine.start()

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Chimerush.Game;
 
 namespace Chimerush.Desktop;
@@ -21,6 +20,7 @@ internal static class Program
 
     private static void Run()
     {
+        using var signals = new QuitSignals();
         var logger = new Logger();
         logger.Written += Print;
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, "appsettings.json"));
@@ -42,8 +42,7 @@ internal static class Program
             Device = new DesktopDevice(window),
             Logger = logger,
         });
-        using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
-        using var interrupt = QuitOn(PosixSignal.SIGINT, engine);
+        signals.Attach(engine);
 
         GameApp.Install(engine);
         window.Attach(engine);
@@ -52,12 +51,6 @@ internal static class Program
 
     private static string DataPath() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), GameApp.Name);
-
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, Engine engine) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        engine.Post(engine.Quit);
-    });
 
     private static void Print(LogEntry entry) => Console.WriteLine($"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}");
 }
