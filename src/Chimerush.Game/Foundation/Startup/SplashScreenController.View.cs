@@ -12,6 +12,9 @@ public sealed partial class SplashScreenController
         Colors = [Palette.Blue.Faded(0.3f), Palette.Pink.Faded(0.3f), Palette.Soft.Faded(0.25f)],
     };
 
+    // A short line reads at a glance; the full width would run from edge to edge.
+    private const float MessageWidth = Space.PopupWidth - (2 * Space.Huge);
+
     private readonly Picture logo;
     private readonly Label lbMessage;
     private readonly Button retryButton;
@@ -30,7 +33,7 @@ public sealed partial class SplashScreenController
             Stack(
                 loadingContainer = Stack(loadingAnimation = new Spinner()).Hidden(),
                 Column(gap: Space.Large,
-                    lbMessage = Label(Style.Message with { Color = Palette.White }).Hidden(),
+                    lbMessage = Label(Style.Message with { Color = Palette.White }).Sized(width: MessageWidth).Hidden(),
                     retryButton = Button(Text.Of("retry"), OnRetryButtonClicked, Style.Primary).Sized(width: 520).Hidden()).Centered())
                 .Sized(height: 360),
             Spacer()).Padded(Space.Huge));
