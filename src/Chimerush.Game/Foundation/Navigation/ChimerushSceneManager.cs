@@ -25,6 +25,10 @@ public sealed class ChimerushSceneManager : SceneStackManager
         Scenes.AchievementListUI => new AchievementListSceneController(),
         Scenes.LivesPopup => new LivesPopUpController(),
         Scenes.MessageForceLevelPopup => new MessageForceLevelPopup(),
+        Scenes.LevelUpPopUp => new PopUpLevelUpScene(),
+        Scenes.LevelUpRewardPopUp => new LevelUpRewardPopUp(),
+        Scenes.PopupMusicUnlock => new PopUpMusicUnlock(),
+        Scenes.UserInfoPopup => new UserInfoPopup(),
 
         // Personal songs
 

@@ -40,7 +40,7 @@ public sealed class LevelUpProgress : Singleton<LevelUpProgress>
         return xp - xp * Math.Min(deduction, config.MaxexpDeductPerLevel);
     }
 
-    /// <summary>Pays a run's experience and the diamonds of a level that it reaches. Without the level's row it pays nothing.</summary>
+    /// <summary>Pays a run's experience and the diamonds of a level that it reaches, and celebrates the level. Without the level's row it pays nothing.</summary>
     /// <returns>The levels gained, 0 or 1.</returns>
     public int AddExp(SongDataModel song, float exp)
     {
@@ -59,6 +59,8 @@ public sealed class LevelUpProgress : Singleton<LevelUpProgress>
             MessageBus.Annouce(new Message(MessageBusType.OnPlusExp, expAdd));
         foreach (int level in levels)
             profile.CurrentDiamond += table.GetConfigUserByLevel(level)!.RewardRuby;
+        if (levels.Count > 0)
+            SceneManager.Instance.OpenPopup(Scenes.LevelUpPopUp, levels);
         return levels.Count;
     }
 

@@ -10,22 +10,21 @@ public sealed class MenuTopBar : Row
 
     private readonly (MessageBusType Type, Action<Message> Handler)[] subscriptions;
     private readonly MenuCounter lbLife, lbDiamond, lbStar;
-    private readonly Label lbLevel, lbLifeCountdown;
-    private readonly ProgressBar sliderLevel, sliderStar;
+    private readonly Label lbLifeCountdown;
+    private readonly ProgressBar sliderStar;
+    private readonly LevelBarInMenu levelBar;
 
     public MenuTopBar() : base(Space.Small)
     {
         (Height, Padding) = (MainMenuController.TopBarHeight, new Insets(Space.Margin, Space.Small, Space.Margin, 0));
         lbLifeCountdown = Label(Style.Caption with { Size = Space.SmallestText }).Named("life-countdown").Inset(new Insets(Top: -8));
         sliderStar = ProgressBar(6, Palette.Gold).Named("star-progress").Inset(new Insets(Top: 4, Bottom: 6));
-        sliderLevel = ProgressBar(8).Named("level-progress");
-        sliderLevel.TrackColor = sliderStar.TrackColor = Palette.Night;
-        lbLevel = Label(Style.Strong with { Size = 32 });
+        sliderStar.TrackColor = Palette.Night;
         lbLife = new MenuCounter(Art.Heart, Palette.Pink, MainMenuController.OpenLivesPopup, minMetricLife, lbLifeCountdown);
         lbDiamond = new MenuCounter(Art.Diamond, null, MainMenuController.OpenNewDailyReward, minMetricDiamonds);
         lbStar = new MenuCounter(Art.Star, Palette.Gold, MainMenuController.OpenProgressStarPopUp, footnote: sliderStar);
 
-        Add(Clickable(Column(gap: 4, lbLevel, sliderLevel).Justified(0.35f), MainMenuController.OpenUserInfoPopup)
+        Add(Clickable(levelBar = new LevelBarInMenu(), MainMenuController.OpenUserInfoPopup)
             .Named("level").Sized(height: Space.ControlHeight).Padded(Space.Large, 0).Filled(Plate, Space.Pill).Growing(1.2f));
         Add(lbLife.Named("lives").Growing());
         Add(lbDiamond.Named("diamonds").Growing(1.08f));
@@ -38,8 +37,6 @@ public sealed class MenuTopBar : Row
             (MessageBusType.LifeChanged, _ => lbLife.Show(Profile.CurrentLife, celebratesGain: true)),
             (MessageBusType.DiamondChanged, _ => lbDiamond.Show(Profile.CurrentDiamond, celebratesGain: true)),
             (MessageBusType.UserPlayRecordChanged, _ => RefreshUserView()),
-            (MessageBusType.OnPlusExp, _ => RefreshUserView()),
-            (MessageBusType.OnForceLevel, _ => RefreshUserView()),
             (MessageBusType.PlaySongAction, PlayAnmMinusLifeWhenPlaySong),
         ];
     }
@@ -50,22 +47,13 @@ public sealed class MenuTopBar : Row
     public void RefreshUserView() => After(0, () =>
     {
         lbStar.Show(Profile.TotalStars);
-        lbLevel.Text = Text.Of("level_n", Profile.GetUserLevel());
         lbLife.Show(Profile.CurrentLife);
         lbDiamond.Show(Profile.CurrentDiamond);
         UpdateSliderLevel();
         UpdateSliderStar();
     }).As(nameof(RefreshUserView));
 
-    public void UpdateSliderLevel()
-    {
-        if (GameManager.Instance.configUserLevel.GetConfigUserByLevel(Profile.GetUserLevel()) is not { ExpNeedtoNextLevel: > 0 } row)
-            return;
-        float progress = (float)(Profile.GetUserTotalExp() - row.EXPInTotal) / row.ExpNeedtoNextLevel;
-        if (progress > 1)
-            lbLevel.Text = Text.Of("275");
-        sliderLevel.Value = progress;
-    }
+    public void UpdateSliderLevel() => levelBar.RefeshInfo();
 
     /// <summary>Finds the next song that stars unlock, for the slider and for the popup behind it.</summary>
     public void UpdateSliderStar()

@@ -3,6 +3,8 @@ namespace Chimerush.Game;
 /// <summary>The compact row in which a popup presents a newly unlocked song.</summary>
 public sealed class SongItemViewLite : Button
 {
+    public const float RowHeight = 144;
+
     private readonly SongBanners banners = new();
     private readonly Picture cover, favoritebtnActive;
     private readonly Label lbSongTitle, lbAuthor, lbTimes;
@@ -10,7 +12,7 @@ public sealed class SongItemViewLite : Button
 
     public SongItemViewLite()
     {
-        (Height, Surface, Padding, Clicked) = (144, new Surface(Palette.Night), Space.Small, OnSongItemClicked);
+        (Height, Surface, Padding, Clicked) = (RowHeight, new Surface(Palette.Night), Space.Small, OnSongItemClicked);
         Add(Row(gap: Space.Medium,
             cover = Icon(null, 112),
             Column(gap: 2,

@@ -1,0 +1,61 @@
+namespace Chimerush.Game;
+
+/// <summary>Presents the theme or instrument that the new level opens; the level's songs follow. Its opening data is the list of songs.</summary>
+public sealed class LevelUpRewardPopUp : SceneController
+{
+    public const string Instrument = "Instrument";
+    public const string Theme = "Theme";
+
+    private readonly Label lbTitle;
+    private readonly Label lbInstrumentName;
+    private readonly Widget sprInstrument;
+    private readonly Widget sprTheme;
+    private readonly AudioSource magical;
+    private List<SongDataModel> listSongdata = [];
+
+    public LevelUpRewardPopUp()
+    {
+        magical = Add(new AudioSource());
+        Add(new PopupPanel(title: null, ClosePopUpLevelUpReward,
+            lbTitle = Title("").Named("reward-title"),
+            Stack(
+                Icon(Art.Glow, 520, Palette.Gold.Faded(0.3f)).Centered(),
+                sprInstrument = Stack(Icon(Art.Note, 180, Palette.Night)).Sized(280, 280).Filled(Palette.Blue, Space.Pill).Centered(),
+                sprTheme = Stack(Picture(Art.Logo).Sized(260, 260)).Centered()).Sized(height: 340),
+            lbInstrumentName = Label(Style.Heading.Centered()).Named("instrument-name"),
+            Button(Text.Of("continue"), ClosePopUpLevelUpReward, Style.Primary).Named("reward-continue")));
+    }
+
+    public override void OnSet(object? data)
+    {
+        listSongdata = data as List<SongDataModel> ?? [];
+        Static.rewardLevelUp = false;
+        AudioClip? sound = null;
+        if (Static.rewardType == Instrument)
+        {
+            lbTitle.Text = Text.Of("new_instrument");
+            (sprTheme.Active, sprInstrument.Active, lbInstrumentName.Active) = (false, true, true);
+            lbInstrumentName.Text = Static.itemRewardID;
+            Static.showStyles = Instrument;
+            sound = Sounds.Demo(Static.itemRewardID);
+        }
+        else if (Static.rewardType == Theme)
+        {
+            lbTitle.Text = Text.Of("new_theme_unlock");
+            (sprTheme.Active, sprInstrument.Active, lbInstrumentName.Active) = (true, false, false);
+            Static.showStyles = Theme;
+            sound = Sounds.Unlock;
+        }
+
+        if (sound is not null)
+            magical.Play(sound);
+    }
+
+    public override void OnKeyBack() => ClosePopUpLevelUpReward();
+
+    public void ClosePopUpLevelUpReward()
+    {
+        SceneManager.Instance.CloseScene();
+        SceneManager.Instance.OpenPopup(Scenes.PopupMusicUnlock, listSongdata);
+    }
+}
