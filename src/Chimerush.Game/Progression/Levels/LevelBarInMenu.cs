@@ -44,6 +44,19 @@ public sealed class LevelBarInMenu : Widget
         lvProgress.Value = Progress;
     }
 
+    /// <summary>The menu's own refresh: experience past the level's span reads as the top level, on a full bar.</summary>
+    public void UpdateSliderLevel()
+    {
+        var profile = ProfileHelper.Instance;
+        if (GameManager.Instance.configUserLevel.GetConfigUserByLevel(profile.GetUserLevel()) is not { ExpNeedtoNextLevel: > 0 } row)
+            return;
+        lblLevel.Text = Text.Of("level_n", profile.GetUserLevel());
+        float progress = Math.Max(0, (float)(profile.GetUserTotalExp() - row.EXPInTotal) / row.ExpNeedtoNextLevel);
+        if (progress > 1)
+            (lblLevel.Text, progress) = (Text.Of("275"), 1);
+        lvProgress.Value = Progress = progress;
+    }
+
     /// <summary>Counts the experience of the message up from 0 over half a second, then shows the bar anew.</summary>
     public void PlayAnimExpPlus(Message message)
     {

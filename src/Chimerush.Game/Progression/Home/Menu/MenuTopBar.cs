@@ -53,7 +53,7 @@ public sealed class MenuTopBar : Row
         UpdateSliderStar();
     }).As(nameof(RefreshUserView));
 
-    public void UpdateSliderLevel() => levelBar.RefeshInfo();
+    public void UpdateSliderLevel() => levelBar.UpdateSliderLevel();
 
     /// <summary>Finds the next song that stars unlock, for the slider and for the popup behind it.</summary>
     public void UpdateSliderStar()
