@@ -31,6 +31,8 @@ class Machine:
         self.data = folder / "data" / "Chimerush"
         self.games = []
         shutil.copytree(published, self.app)
+        self.control_map = folder / "controls.json"
+        self.configure("debug", "controlMap", str(self.control_map))
         self.environment = {**os.environ, "HOME": str(folder), "XDG_DATA_HOME": str(self.data.parent), "LANG": "en_US.UTF-8"}
 
     def configure(self, section, name, value):
@@ -87,6 +89,42 @@ class Game:
         self.point_at(x, y)
         xdotool("click", 1)
         time.sleep(then_wait)
+
+    def shown(self):
+        """What the window shows: its named controls, its words and its toast, as the game last wrote them down."""
+        try:
+            return json.loads(self.machine.control_map.read_text())
+        except (FileNotFoundError, json.JSONDecodeError):
+            return {"controls": [], "texts": [], "toast": None}
+
+    def control(self, name):
+        """The frontmost control that a click can reach, by its name or by the end of its path ("song-ode/play-song")."""
+        found = [control for control in self.shown()["controls"]
+                 if control["reachable"] and (control["name"] == name or control["name"].endswith("/" + name))]
+        return found[-1] if found else None
+
+    def wait_for(self, name, seconds=30):
+        """Waits until the control is there and has stopped moving."""
+        last = {}
+
+        def settled():
+            control = self.control(name)
+            box = control and (control["x"], control["y"], control["width"], control["height"])
+            settled_box, last["box"] = last.get("box"), box
+            time.sleep(0.1)
+            return control if box and box == settled_box else None
+
+        return wait_until(settled, f'"{name}"', seconds)
+
+    def tap(self, name, then_wait=0.7, seconds=30):
+        control = self.wait_for(name, seconds)
+        self.click(control["x"] + control["width"] / 2, control["y"] + control["height"] / 2, then_wait)
+
+    def wait_for_words(self, words, seconds=30):
+        wait_until(lambda: words in self.shown()["texts"], f'the words "{words}"', seconds)
+
+    def wait_for_toast(self, words, seconds=10):
+        wait_until(lambda: words in (self.shown()["toast"] or ""), f'the toast "{words}"', seconds)
 
     def key(self, name, then_wait=0.7):
         xdotool("key", name)

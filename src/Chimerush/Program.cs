@@ -46,7 +46,7 @@ internal static class Program
 
         GameApp.Install(engine);
         window.Attach(engine);
-        FrameLoop.Run(engine, window);
+        FrameLoop.Run(engine, ControlMapWriter.Around(window, engine, settings));
     }
 
     private static string DataPath() => Path.Combine(

@@ -100,4 +100,26 @@ public class ControlTests
         Assert.Equal(["Hallo [FF0000]Al {", "Bye", "red"], game.Frame().Texts);
         Assert.NotEqual(width, game.Shown<Label>().First().Desired.X);
     }
+
+    [Fact]
+    public void TheControlMapTellsWhatAScriptCanPressAndRead()
+    {
+        using var game = TestGame.Bare();
+        game.Show(Column(
+            Stack(Button("Go", null).Named("go")).Named("card"),
+            Button("Hidden", null).Named("hidden").Hidden(),
+            Stack(Button("Under", null).Named("under"), Clickable(Stack(), null).Sized(height: 200))));
+        Toast.Show("Saved");
+
+        using var map = System.Text.Json.JsonDocument.Parse(ControlMap.Describe(game.Frame().Engine.Stage));
+        var controls = map.RootElement.GetProperty("controls").EnumerateArray()
+            .ToDictionary(control => control.GetProperty("name").GetString()!, control => control.GetProperty("reachable").GetBoolean());
+        Assert.Equal(new Dictionary<string, bool> { ["card"] = true, ["card/go"] = true, ["under"] = false }, controls);
+        Assert.Equal(["Go", "Under", "Saved"], map.RootElement.GetProperty("texts").EnumerateArray().Select(text => text.GetString()));
+        Assert.Equal("Saved", map.RootElement.GetProperty("toast").GetString());
+
+        var go = map.RootElement.GetProperty("controls")[1];
+        Assert.Equal("Go", go.GetProperty("words").GetString());
+        Assert.Equal(TestGame.Middle(game.Find<Button>("go")).X, go.GetProperty("x").GetSingle() + go.GetProperty("width").GetSingle() / 2, 1);
+    }
 }

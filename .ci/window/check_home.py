@@ -1,0 +1,110 @@
+"""A new player's first visit, from the welcome to the home screen's corners, and what of it is there on the next start."""
+import time
+
+from driver import wait_until
+
+BOUGHT = "londonderry-air"
+PRICE = 60
+
+def start_run(game):
+    """Clicks the start tile until the run is under way, which takes the song's card away."""
+    def started():
+        tile = next(control for control in game.shown()["controls"] if control["name"].endswith("/start-tile"))
+        game.click(tile["x"] + tile["width"] / 2, tile["y"] + tile["height"] / 2, then_wait=1)
+        return not game.control("listen")
+
+    game.wait_for("listen", seconds=30)
+    wait_until(started, "the run to start", 30)
+
+
+def diamonds(game):
+    return int(game.wait_for("diamonds")["words"].replace(",", ""))
+
+
+def close_popups(game):
+    """Whatever greets a player at home (a daily prize, a level reached) is closed the way a player would."""
+    for _ in range(5):
+        time.sleep(1)
+        if not game.control("close"):
+            return
+        game.tap("close")
+
+
+def welcome_and_first_song(game):
+    game.wait_for("skip", seconds=60)
+    game.wait_for_words("Hello!")
+    game.photograph("home-welcome")
+    game.tap("play-first-song", seconds=20)
+
+    # The first song is started and then left to run out: a tile that passes ends the game.
+    start_run(game)
+    if wait_until(lambda: game.control("decline-continue") or game.control("result-menu"), "the end of the run", 60)["name"].endswith("continue"):
+        game.tap("decline-continue")
+    game.wait_for("result-menu", seconds=30)
+    game.photograph("home-first-result")
+    game.tap("result-menu")
+
+
+def open_premium_songs(game):
+    game.tap("tab-songs")
+    game.tap("list-browse")
+    game.tap("more-premium")
+
+
+def buy_and_favour(game):
+    """Tries to buy a song, earns the diamonds that were missing by watching videos, buys it and marks it."""
+    if diamonds(game) < PRICE:
+        open_premium_songs(game)
+        game.tap(f"song-{BOUGHT}/buy-song")
+        game.wait_for_toast("Not enough diamonds")
+        game.tap("back")
+        game.tap("tab-home")
+        while diamonds(game) < PRICE:
+            game.tap("free-diamonds")
+            wait_until(lambda: not game.control("free-diamonds"), "the video", 10)
+            game.wait_for("free-diamonds", seconds=20)
+
+    open_premium_songs(game)
+    game.tap(f"song-{BOUGHT}/buy-song")
+    game.wait_for_toast("Unlock Flute")
+    game.tap(f"song-{BOUGHT}/favourite")
+    game.wait_for(f"song-{BOUGHT}/play-song")
+    game.photograph("home-bought")
+    game.tap("back")
+    return diamonds(game)
+
+
+def choose_german(game):
+    game.tap("settings")
+    game.tap("language")
+    game.photograph("home-languages")
+    game.tap("language-german")
+    game.wait_for_words("Einstellungen", seconds=5)
+    game.tap("close")
+    game.wait_for_words("Favoriten", seconds=5)
+    game.photograph("home-settings-german")
+
+
+def check_a_new_player_finds_it_all_again(machine):
+    machine.configure("ads", "interstitials", False)
+    game = machine.start()
+    welcome_and_first_song(game)
+    close_popups(game)
+    game.tap("tab-home")
+    game.wait_for_words("Ode to Joy")
+    game.photograph("home-after-first-song")
+    left = buy_and_favour(game)
+    choose_german(game)
+    game.close_window()
+
+    game = machine.start()
+    game.wait_for("tab-home", seconds=60)
+    close_popups(game)
+    game.wait_for_words("Ode to Joy")
+    game.wait_for_words("Lieder")
+    assert diamonds(game) == left, f"{diamonds(game)} diamonds, where {left} were left"
+    game.tap("tab-songs")
+    game.tap("list-favourites")
+    game.wait_for(f"song-{BOUGHT}/play-song")
+    game.photograph("home-next-start")
+    game.close_window()
