@@ -6,6 +6,7 @@ from driver import wait_until
 BOUGHT = "londonderry-air"
 PRICE = 60
 
+
 def start_run(game):
     """Clicks the start tile until the run is under way, which takes the song's card away."""
     def started():
