@@ -22,13 +22,17 @@ def diamonds(game):
     return int(game.wait_for("diamonds")["words"].replace(",", ""))
 
 
-def close_popups(game):
-    """Whatever greets a player at home (a daily prize, a level reached) is closed the way a player would."""
-    for _ in range(5):
+def arrive_home(game):
+    """Waits for the menu, dealing with whatever greets a player there as a player would: a prize is taken, anything else closed."""
+    calm = 0
+    deadline = time.monotonic() + 60
+    while calm < 3:
+        assert time.monotonic() < deadline, "the home screen never came to rest"
         time.sleep(1)
-        if not game.control("close"):
-            return
-        game.tap("close")
+        popup = next((name for name in ("take-prize", "close") if game.control(name)), None)
+        if popup:
+            game.tap(popup, then_wait=2)
+        calm = 0 if popup or not game.control("tab-home") else calm + 1
 
 
 def welcome_and_first_song(game):
@@ -90,7 +94,7 @@ def check_a_new_player_finds_it_all_again(machine):
     machine.configure("ads", "interstitials", False)
     game = machine.start()
     welcome_and_first_song(game)
-    close_popups(game)
+    arrive_home(game)
     game.tap("tab-home")
     game.wait_for_words("Ode to Joy")
     game.photograph("home-after-first-song")
@@ -99,8 +103,7 @@ def check_a_new_player_finds_it_all_again(machine):
     game.close_window()
 
     game = machine.start()
-    game.wait_for("tab-home", seconds=60)
-    close_popups(game)
+    arrive_home(game)
     game.wait_for_words("Ode to Joy")
     game.wait_for_words("Lieder")
     assert diamonds(game) == left, f"{diamonds(game)} diamonds, where {left} were left"

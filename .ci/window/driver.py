@@ -32,7 +32,7 @@ class Machine:
         self.games = []
         shutil.copytree(published, self.app)
         self.control_map = folder / "controls.json"
-        self.configure("debug", "controlMap", str(self.control_map))
+        self.configure("log", "controlMap", str(self.control_map))
         self.environment = {**os.environ, "HOME": str(folder), "XDG_DATA_HOME": str(self.data.parent), "LANG": "en_US.UTF-8"}
 
     def configure(self, section, name, value):
@@ -114,7 +114,11 @@ class Game:
             time.sleep(0.1)
             return control if box and box == settled_box else None
 
-        return wait_until(settled, f'"{name}"', seconds)
+        try:
+            return wait_until(settled, f'"{name}"', seconds)
+        except AssertionError as failure:
+            reachable = [control["name"] for control in self.shown()["controls"] if control["reachable"]]
+            raise AssertionError(f"{failure}; what can be clicked: {', '.join(reachable)}") from None
 
     def tap(self, name, then_wait=0.7, seconds=30):
         control = self.wait_for(name, seconds)

@@ -4,7 +4,7 @@ namespace Chimerush.Desktop;
 
 /// <summary>
 /// Keeps a file up to date with what the window shows, for scripts that play the game from outside. It is on only while
-/// the setting "debug.controlMap" names the file.
+/// the setting "log.controlMap" names the file.
 /// </summary>
 internal sealed class ControlMapWriter(IWindow window, Engine engine, string path) : IWindow
 {
@@ -14,7 +14,7 @@ internal sealed class ControlMapWriter(IWindow window, Engine engine, string pat
     private string written = "";
 
     public static IWindow Around(IWindow window, Engine engine, AppSettings settings) =>
-        settings["debug.controlMap"] is { Length: > 0 } path ? new ControlMapWriter(window, engine, path) : window;
+        settings["log.controlMap"] is { Length: > 0 } path ? new ControlMapWriter(window, engine, path) : window;
 
     public void Pump(double seconds) => window.Pump(seconds);
 
