@@ -5,6 +5,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
 {
     ["keys"] = KeysBenchmark.Run,
     ["onsets"] = OnsetsBenchmark.Run,
+    ["fmeasure"] = OnsetScore.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var benchmark))

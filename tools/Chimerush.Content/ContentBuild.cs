@@ -13,6 +13,7 @@ public sealed class ContentBuild(string root)
         new TextsStep(),
         new TablesStep(),
         new SongsStep(),
+        new PersonalSongsStep(),
     ];
 
     private readonly string output = Path.Combine(root, "artifacts", "content");

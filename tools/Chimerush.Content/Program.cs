@@ -9,6 +9,7 @@ var commands = new Dictionary<string, Func<string[], int>>
     ["compile-charts"] = charts.Compile,
     ["download-midi"] = charts.Download,
     ["convert-midi"] = charts.Convert,
+    ["render-pieces"] = RenderCommand.Run,
 };
 
 if (args.Length > 0 && commands.TryGetValue(args[0], out var command))

@@ -20,6 +20,9 @@ public sealed class OnlineSdks
 
     public IInstalledApps InstalledApps { get => field ??= DesktopPrograms.OfThisMachine(); set; }
 
+    /// <summary>The user's own MP3 files, for the personal songs.</summary>
+    public IMusicSearch Music { get => field ??= MusicFolders.OfThisUser(); set; }
+
     /// <summary>Null until the app supplies one, since the stand-in shows an interlude of the app's own.</summary>
     public IAdMediation? Ads { get; set; }
 }

@@ -31,6 +31,11 @@ public sealed class ChimerushSceneManager : SceneStackManager
         Scenes.UserInfoPopup => new UserInfoPopup(),
 
         // Personal songs
+        Scenes.LocalSongList => new LocalSongList(),
+        Scenes.LumoLoading => new LumoLoader(),
+        Scenes.LumoGameplay => new LumoGameplayController(),
+        Scenes.LumoContinuePopup => new LumoContinuePopUpController(),
+        Scenes.LumoResultUI => new LumoResultUI(),
 
         // Home and settings
         Scenes.MainMenu => new MainMenuController(),

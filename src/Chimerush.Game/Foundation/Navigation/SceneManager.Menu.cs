@@ -9,6 +9,7 @@ public sealed partial class SceneManager
         [nameof(Scenes.ResultUI)] = MainMenuState.ShowBGOnly,
         [nameof(Scenes.MainGame)] = MainMenuState.HideAll,
         [nameof(Scenes.LumoGameplay)] = MainMenuState.HideAll,
+        [nameof(Scenes.LumoResultUI)] = MainMenuState.ShowBGOnly,
         [nameof(Scenes.OnBoarding)] = MainMenuState.ShowBGOnly,
     };
 

@@ -80,7 +80,7 @@ public static class SongCovers
         _ => [Art.Note],
     };
 
-    private static Drawing Of(Drawing motif, int look) => Covers[motif][(uint)look % (Colors.Length * Patterns)];
+    public static Drawing Of(Drawing motif, int look) => Covers[motif][(uint)look % (Colors.Length * Patterns)];
 
     private static void Draw(Painter painter, Drawing motif, int look)
     {

@@ -13,6 +13,7 @@ public sealed class SwichMenuController : SceneController
         AddPanel(GroupHomeSceneType.SongList, songList);
         AddPanel(GroupHomeSceneType.SettingUI, settingScene);
         AddPanel(GroupHomeSceneType.Favorite, new FavoriteSceneControll());
+        AddPanel(GroupHomeSceneType.PersonalSongList, new LumoSongListView());
     }
 
     private static GroupHomeSceneManager Group => GroupHomeSceneManager.Instance;
