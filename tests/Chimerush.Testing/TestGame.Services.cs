@@ -19,8 +19,12 @@ public sealed partial class TestGame
     /// <summary>The value last sent for a user property; null when none was.</summary>
     public string? UserProperty(string name) => Analytics.OfType<UserProperty>().LastOrDefault(sent => sent.Name == name)?.Value;
 
+    /// <summary>The player's own music folder, where the game looks for MP3 files; it is empty at first.</summary>
+    public string MusicFolder { get => field ??= Directory.CreateTempSubdirectory("chimerush-music-").FullName; }
+
     private void AttachServices()
     {
+        OnlineSdks.Current.Music = new MusicFolders([MusicFolder]);
         OnlineSdks.Current.Journal.Recorded += Analytics.Add;
         OnlineSdks.Current.InstalledApps = new ListedApps(InstalledApps);
         OnlineSdks.Current.Ads = Ads.Restarted();

@@ -100,6 +100,8 @@ public sealed partial class TestGame : IDisposable
             network.Dispose();
             Files.Dispose();
             Directory.Delete(Files.Root, recursive: true);
+            if (Directory.Exists(MusicFolder))
+                Directory.Delete(MusicFolder, recursive: true);
         }
     }
 

@@ -12,10 +12,11 @@ public sealed class LumoSongListView : Column
 
     public LumoSongListView() : base(Space.Small)
     {
+        Padding = MainMenuController.Bars;
         Add(Row(gap: Space.Medium,
                 Label(Text.Of("personal_title"), Style.Title).Growing(),
                 Button(Text.Of("personal_add"), FindSongs, Style.SmallPrimary, Art.Plus).Named("find-songs").Padded(Space.Medium, 0))
-            .Sized(height: MainMenuController.TopBarHeight).Padded(new Insets(Space.Margin, Space.Small, Space.Margin, 0)));
+            .Sized(height: Space.ButtonHeight).Padded(new Insets(Space.Margin, Space.Medium, Space.Margin, 0)));
         list = Add(new RecyclingList<LumoSongItemView>(LumoSongItemView.RowHeight, Space.Small, () => new LumoSongItemView(this), OnRowNeeded)
         {
             Padding = new Insets(Space.Margin, Space.Small, Space.Margin, Space.Medium),
