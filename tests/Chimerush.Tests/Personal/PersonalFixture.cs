@@ -85,7 +85,8 @@ internal sealed class LumoPlayer(TestGame game)
     /// <summary>Hits the tile that the board waits for after a miss.</summary>
     public LumoPlayer HitMissedTile()
     {
-        game.KeyDown(LaneKeys.Of(Board.noteToTouch!.Lane)).Frame();
+        heldLane = Board.noteToTouch!.Lane;
+        game.KeyDown(LaneKeys.Of(heldLane.Value)).Frame();
         Release();
         return this;
     }

@@ -2,7 +2,7 @@ namespace Chimerush.Game;
 
 public sealed partial class LumoGameplayController
 {
-    private const float BelowTop = 200;
+    private const float BelowTop = 120;
 
     private readonly BoardBackdrop backdrop = new();
     private readonly LumoBoardView board;
@@ -20,10 +20,10 @@ public sealed partial class LumoGameplayController
             backdrop,
             board,
             startTile.At(Platform.Anchor.TopLeft),
-            scoreLabel.Inset(new Insets(Top: BelowTop, Bottom: BelowTop)),
+            scoreLabel.With(score => score.Anchor = new Anchor(0.5f, 0)).Inset(new Insets(Top: BelowTop, Bottom: BelowTop)),
             Column(gap: Space.Small, lbSongName.Filled(Palette.White.Faded(0.85f), Space.Pill).Padded(Space.Large, Space.Tiny), stars, resumeHint)
                 .At(Platform.Anchor.TopEdge).Padded(Space.Margin, Space.Huge),
-            new KeyHints().Inset(new Insets(Top: Space.Large, Bottom: Space.Large))));
+            new KeyHints().With(keys => keys.Anchor = new Anchor(null, 1)).Inset(new Insets(Top: Space.Large, Bottom: Space.Large))));
 
         gameplay.ScoreChanged += () => scoreLabel.Show(gameplay.score);
         gameplay.StarReached += OnStarReached;

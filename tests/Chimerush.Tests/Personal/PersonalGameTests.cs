@@ -1,0 +1,121 @@
+namespace Chimerush.Tests;
+
+/// <summary>A personal song played from its start tile to its result, with misses, continues and pauses.</summary>
+public class PersonalGameTests
+{
+    [Fact]
+    public void ABuiltInSongPlayedOnTheKeysEndsInItsResultWithEveryPoint()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        var song = LumoSongManager.Instance.GetSong(2);
+        var player = game.PlayLumo(song);
+        game.Wait(0.5).Photograph("personal-start");
+        player.Start().PlayUntil(() => player.Board.nTiles >= 12);
+        game.Photograph("personal-board");
+        player.PlayToEnd();
+
+        int tiles = LumoSongManager.Instance.LoadSong(song).notes.Count;
+        Assert.Equal((tiles, 3), (player.Board.nTiles, player.Board.nStars));
+        game.WaitFor(Scenes.LumoResultUI).Wait(1.5);
+        game.Photograph("personal-result");
+        Assert.Equal($"{player.Board.score}", game.Read("result-score"));
+        Assert.True(player.Board.score >= tiles);
+        Assert.True(game.Shows("lumo-replay-video") && !game.Shows("lumo-replay"));
+        Assert.Equal(["LumoSongStart: type=top_upload", "LumoSongEnd: type=top_upload"], game.EventLog().Where(name => name.StartsWith("LumoSong", StringComparison.Ordinal)));
+
+        game.Tap("lumo-menu").Settle();
+        Assert.Equal((nameof(Scenes.HomeUI), GroupHomeSceneType.PersonalSongList), (game.TopScene, game.Panel));
+    }
+
+    [Fact]
+    public void EachContinueCostsFiveDiamondsMoreAndTheFourthMissEndsTheSong()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        game.Profile.CurrentDiamond = 100;
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Taps(40, gap: 0.4));
+        var player = game.PlayLumo(song).Start();
+
+        foreach (int price in (int[])[5, 10, 15])
+        {
+            player.PlayUntil(() => player.Board.nTiles >= 2).MissNextTile();
+            game.WaitFor(Scenes.LumoContinuePopup);
+            if (price == 5)
+                game.Photograph("personal-continue");
+            Assert.Contains($"{price}", game.Texts);
+            int before = game.Profile.CurrentDiamond;
+            game.Tap("continue-with-diamonds").Settle();
+            Assert.Equal(before - price, game.Profile.CurrentDiamond);
+            player.HitMissedTile();
+            Assert.False(player.Board.dead);
+        }
+
+        player.MissNextTile();
+        Assert.True(player.Board.IsDone);
+        game.WaitFor(Scenes.LumoResultUI);
+
+        // A new song starts at the lowest price again.
+        game.Tap("lumo-menu").Settle();
+        player = game.PlayLumo(song).Start().MissNextTile();
+        game.WaitFor(Scenes.LumoContinuePopup);
+        Assert.Contains("5", game.Texts);
+    }
+
+    [Fact]
+    public void TheFinishWaitsWhileTheContinueIsOfferedSoAPaidContinueIsNotLost()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        game.Profile.CurrentDiamond = 100;
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Taps(3, first: 1, gap: 0.6));
+        var player = game.PlayLumo(song).Start();
+        player.PlayUntil(() => player.Board.nTiles == 2).MissNextTile();
+        game.WaitFor(Scenes.LumoContinuePopup).Wait(4);
+        Assert.False(player.Board.IsDone);
+
+        game.Tap("continue-with-diamonds").Settle().Wait(8);
+        Assert.False(player.Board.IsDone);
+        player.HitMissedTile().PlayToEnd();
+        Assert.Equal(3, player.Board.nTiles);
+    }
+
+    [Fact]
+    public void FinishingFromTheContinueOpensTheResultWithoutTheSongsEnd()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Taps(10));
+        var player = game.PlayLumo(song).Start().MissNextTile();
+        game.WaitFor(Scenes.LumoContinuePopup).Tap("decline-continue").WaitFor(Scenes.LumoResultUI);
+
+        Assert.Empty(game.Events("LumoSongEnd"));
+        Assert.True(game.Shows("lumo-replay"));
+        game.Tap("lumo-replay").WaitFor(Scenes.LumoGameplay);
+        Assert.False(new LumoPlayer(game).Board.started);
+    }
+
+    [Theory]
+    [InlineData("{\"bpm\": 120, \"duration\": 3, \"notes\": [")]
+    [InlineData("{\"bpm\": 120, \"duration\": 3, \"notes\": []}")]
+    [InlineData("{\"bpm\": 0, \"duration\": 3, \"notes\": [{\"timeMs\": 500, \"durationMs\": 100}]}")]
+    [InlineData("[1, 2, 3]")]
+    public void ANoteFileThatCannotBePlayedShowsAnErrorAndLeadsBackToTheList(string notes)
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        game.AddSong(game.AddMusic("clicks-cbr"), notes, "Broken");
+        game.Settle().TapOnRow("Broken", "play-song").Settle();
+
+        Assert.Equal(Text.Of("lumo_song_failed").ToString(), game.Toast);
+        Assert.Equal((nameof(Scenes.HomeUI), GroupHomeSceneType.PersonalSongList), (game.TopScene, game.Panel));
+    }
+
+    [Fact]
+    public void EscapeEndsTheSongOnce()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Taps(10));
+        var player = game.PlayLumo(song).Start();
+        player.PlayUntil(() => player.Board.nTiles >= 2);
+        game.Back().WaitFor(Scenes.LumoResultUI);
+
+        Assert.Single(game.Events("LumoSongEnd"));
+        Assert.Equal(nameof(Scenes.LumoResultUI), game.TopScene);
+    }
+}
