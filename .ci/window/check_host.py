@@ -113,6 +113,7 @@ def check_drawing_through_gl(machine):
 
 def check_bad_starts_are_explained_in_one_line(machine):
     expect_refusal(machine.launch(DISPLAY=None), "no display")
+    expect_refusal(machine.launch(DISPLAY=":4242"), "no display")
     expect_refusal(machine.launch(XDG_DATA_HOME="/proc/nowhere"), "cannot be written")
 
     first = machine.start()
