@@ -12,6 +12,7 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
     private readonly IPresenter presenter;
     private Engine engine = null!;
     private EventTranslator events = null!;
+    private bool isShown;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(AppSettings settings)
@@ -29,7 +30,6 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         presenter = GlPresenter.TryOpen(settings["graphics.renderer"], Open) ?? (IPresenter)new CpuPresenter(Open(0));
         SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
         SetIcon();
-        SDL_ShowWindow(Handle);
     }
 
     public SDL_Window* Handle => presenter.Window;
@@ -55,6 +55,9 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
 
     public void Present()
     {
+        // The window appears with its first picture, not as an empty black box while the game starts.
+        if (!isShown)
+            isShown = SDL_ShowWindow(Handle);
         if (!SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
             Log.Guard(this, static window => window.presenter.Present(window.engine.Stage));
     }
