@@ -19,7 +19,7 @@ public sealed partial class ResultSceneController
 
     public override void OnKeyBack()
     {
-        if (Static.numberOfGift <= 0)
+        if (Static.numberOfGift <= 0 && giftTemp is not { IsDestroyed: false })
             GoHome(GroupHomeSceneType.Home);
     }
 

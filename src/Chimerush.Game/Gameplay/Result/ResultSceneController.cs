@@ -13,6 +13,7 @@ public sealed partial class ResultSceneController : SceneController
     private static readonly string[] VideoOfferKeys = ["resultscene_videoreward", "resultscene_videoreward2"];
 
     private bool listened;
+    private GiftManager? giftTemp;
     private RunCommit? run;
     private int numDiamondReward;
     private bool showSongStar;
@@ -38,6 +39,7 @@ public sealed partial class ResultSceneController : SceneController
         ImposedStyle.Instance.Release();
         GameConsts.isPlayAuto = false;
         DisplaySongResult();
+        ShowGiftBox();
         SuggestSong();
         ShowFavorite();
         replayButtons.Show(Song, Place);
@@ -49,6 +51,13 @@ public sealed partial class ResultSceneController : SceneController
 
     /// <summary>Adds to the diamonds shown as won, a moment later. The caller pays them.</summary>
     public void UpdateDiamondReward(int value) => After(GiftRewardDelay, () => ShowDiamondsWon(numDiamondReward + value));
+
+    /// <summary>Puts the box of the gifts that the run collected, or that earlier runs left unopened, over the screen.</summary>
+    public void ShowGiftBox()
+    {
+        giftTemp?.Destroy();
+        giftTemp = Static.numberOfGift > 0 ? Add(new GiftManager(this)) : null;
+    }
 
     /// <summary>Celebrates, a second later, if the run has set a best score.</summary>
     public void TryShowNewBest()
