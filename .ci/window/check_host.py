@@ -60,6 +60,9 @@ def resize(game, name, size):
 def check_window_resizes_and_closes(machine):
     machine.configure("log", "presses", True)
     game = machine.start()
+    # A border dragged across the screen: a new size on nearly every frame.
+    for step in range(40):
+        xdotool("windowsize", game.window, 300 + step * 17, 500 + step * 37 % 500)
     for name, size in {"wide": (1000, 600), "small": (300, 500), "tall": (420, 1000)}.items():
         resize(game, name, size)
     game.close_window()
