@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["keys"] = KeysBenchmark.Run,
     ["onsets"] = OnsetsBenchmark.Run,
     ["fmeasure"] = OnsetScore.Run,
+    ["song-list"] = SongListBenchmark.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var benchmark))

@@ -13,6 +13,13 @@ public sealed partial class TestGame
     public static TestGame AtHome(int diamonds = StartingBalance, int level = 1, Action<TestGame>? prepare = null) =>
         Launched(diamonds, level, prepare).ArriveHome();
 
+    /// <summary>Puts a catalog of one's own, written as for <see cref="SampleCatalog"/>, in place of the built-in one.</summary>
+    public TestGame WithSongs(params (string Key, string Cells)[] songs)
+    {
+        string table = SampleCatalog.Of(songs);
+        return WithResource("SongData", table).WithResource("SongData-us", table);
+    }
+
     /// <summary>Called right after a start, waits for the home screen, keeping the day's prize wheel from opening over it.</summary>
     public TestGame ArriveHome()
     {

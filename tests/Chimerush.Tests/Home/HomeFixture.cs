@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Chimerush.Tests;
 
 internal static class HomeFixture
@@ -8,9 +6,7 @@ internal static class HomeFixture
     public static TestGame With((string Key, string Cells)[] songs, int diamonds = 20, Action<TestGame>? prepare = null) =>
         TestGame.AtHome(diamonds, prepare: machine =>
         {
-            byte[] table = Encoding.UTF8.GetBytes(SampleCatalog.Of(songs));
-            machine.Resources.Replace("SongData", table);
-            machine.Resources.Replace("SongData-us", table);
+            machine.WithSongs(songs);
             prepare?.Invoke(machine);
         });
 

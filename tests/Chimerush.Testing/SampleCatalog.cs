@@ -1,9 +1,9 @@
-namespace Chimerush.Tests;
+namespace Chimerush.Testing;
 
 /// <summary>
 /// Writes catalog tables: each song is a key, and the columns in which it differs from a free song, as "price=40;type=1".
 /// </summary>
-internal static class SampleCatalog
+public static class SampleCatalog
 {
     private const string Defaults =
         "ID=1;name=Song;author=Anon;songURL=;storeID=;fileVersion=1;price=0;starsToUnlock=0;LvToUnlock=1;maxBPM=200;"
