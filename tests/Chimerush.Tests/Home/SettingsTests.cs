@@ -33,7 +33,7 @@ public class SettingsTests
         using var game = TestGame.AtHome();
         game.Open("settings").Open("language");
         Assert.All(game.Shown<ChooseLanguageItemView>(), row => Assert.NotNull(row.Descendants().OfType<Picture>().First().Drawing));
-        Assert.Contains("Einstellungen", game.Tap("language-german").Frame().Texts);
+        Assert.Empty(new[] { "Einstellungen", "Favoriten", "Lieder" }.Except(game.Tap("language-german").Frame().Texts));
         Assert.Contains("Lieder", game.Restart().ArriveHome().Texts);
     }
 

@@ -31,9 +31,6 @@ public static class HomeArt
     public static readonly Drawing Thumb = Drawing.Glyph(
         "M2 10h4v11H2zM7.5 10l4.3-7.6q3.4 0 2.2 6.4h6q2.4.2 2 2.8l-1.6 7q-.6 2.4-3 2.4H7.5z");
 
-    public static readonly Drawing Apps = Drawing.Glyph(
-        "M4 4h6v6H4zM14 4h6v6h-6zM4 14h6v6H4zM14 14h6v6h-6z", "M4 4h6v6H4zM14 4h6v6h-6zM4 14h6v6H4zM14 14h6v6h-6z", 2);
-
     public static readonly Drawing Pointer = new(24, 24, painter =>
     {
         const string arrow = "M3 2l15 11.5-6.6 1 3.4 6.4-2.9 1.5-3.3-6.5L3.6 20.4z";

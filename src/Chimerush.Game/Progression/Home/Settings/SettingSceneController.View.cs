@@ -18,13 +18,11 @@ public sealed partial class SettingSceneController
                 Link("language", HomeArt.Globe, Palette.Blue, Text.Of("settings_language"), OnChooseLanuageClicked, language)),
             Section(
                 Link("favourites", Art.Heart, Palette.Pink, Text.Of("songs_favorites"), OpenFavoriteInSetting),
-                Link("quests", Art.Trophy, Palette.Gold, Text.Of("home_quests"), OpenAchievementInSetting),
-                Link("social-login", Art.Person, Palette.Blue, Text.Of("settings_log_in"), OnFacebookButtonClicked)),
+                Link("quests", Art.Trophy, Palette.Gold, Text.Of("home_quests"), OpenAchievementInSetting)),
             Section(
                 Link("feedback", HomeArt.Speech, Palette.Green, Text.Of("pu_feedback_title"), OnFeedbackButtonClicked),
                 Link("request-song", Art.Note, Palette.Green, Text.Of("pu_requestsong_title"), OnRequestButtonClicked),
-                Link("fan-page", HomeArt.Thumb, Palette.Green, Text.Of("settings_fan_page"), LikeFanpage),
-                Link("more-games", HomeArt.Apps, Palette.Green, Text.Of("settings_more_games"), OpenCrossPromotion)),
+                Link("fan-page", HomeArt.Thumb, Palette.Green, Text.Of("settings_fan_page"), LikeFanpage)),
             Stack(new Cheat(), new VersionLabel().Centered())).Padded(Space.Margin, Space.Medium)).Growing());
     }
 

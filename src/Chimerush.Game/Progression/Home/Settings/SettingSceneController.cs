@@ -42,16 +42,9 @@ public sealed partial class SettingSceneController : Column
             new FeedbackDataModel(Text.Of("pu_requestsong_title"), Text.Of("pu_requestsong_subject"), Text.Of("pu_requestsong_btn"), "SongRequest"));
     }
 
-    public static void OnFacebookButtonClicked()
-    {
-        LogClick("Login Facebook in SETTING");
-    }
-
     public static void OpenAchievementInSetting() => SceneManager.Instance.OpenPopup(Scenes.AchievementListUI);
 
     public static void OpenFavoriteInSetting() => Group.OpenPanelAnim(GroupHomeSceneType.Favorite);
-
-    public static void OpenCrossPromotion() => SceneManager.Instance.OpenPopup(Scenes.CrossPromotionPopup);
 
     public static void LikeFanpage()
     {
