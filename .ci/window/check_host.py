@@ -90,8 +90,8 @@ def check_sixty_short_clicks_all_arrive(machine):
 
 
 def check_no_sound_card_runs_silently(machine):
-    # ALSA is told of a card that is not there, so the check holds on machines that do have one.
-    game = machine.start(SDL_AUDIO_DRIVER="alsa", ALSA_CARD="NoSuchCard")
+    # ALSA with an empty configuration knows of no device, so the check holds on machines that do have a sound card.
+    game = machine.start(SDL_AUDIO_DRIVER="alsa", ALSA_CONFIG_PATH="/dev/null")
     expect_picture(game)
     time.sleep(2)
     expect_picture(game)
