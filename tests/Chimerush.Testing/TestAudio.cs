@@ -16,6 +16,9 @@ public sealed class TestAudio : IAudioOutput
     /// <summary>While set, everything played is added to it, mixed down to mono.</summary>
     public List<float>? Recording { get; set; }
 
+    /// <summary>The clock's timestamp at which the first sample of the <see cref="Recording"/> is heard.</summary>
+    public long RecordingStartedAt { get; private set; }
+
     public void Start(AudioCallback callback) => render = callback;
 
     /// <summary>Moves the clock on, pulling each buffer at the very moment when a device would.</summary>
@@ -28,6 +31,8 @@ public sealed class TestAudio : IAudioOutput
             clock.AdvanceTicks(step);
             left -= step;
             ticksIntoBuffer = (ticksIntoBuffer + step) % ticksPerBuffer;
+            if (ticksIntoBuffer == 0 && Recording is { Count: 0 })
+                RecordingStartedAt = clock.GetTimestamp();
             if (ticksIntoBuffer == 0)
                 Pull();
         }

@@ -19,6 +19,13 @@ public sealed partial class LumoGameplay
 
         if (dead && deadStatus != DeadStatus.REVIVED)
             return;
+        if (paused && !dead && (noteToTouch is null || noteToTouch.Bottom > VisibleTop))
+        {
+            // After a pause with no tile in sight, any touch lets the music go on from where the board stands.
+            Resume();
+            return;
+        }
+
         if (noteToTouch is not { } next || next.touched)
             return;
 
@@ -38,7 +45,9 @@ public sealed partial class LumoGameplay
             return;
         }
 
-        if (noteToTouch is { } next && next.Bottom < VisibleTop)
+        if (noteToTouch is not { } next || next.Bottom > VisibleTop)
+            TouchDown(KeyFingers - lane, lane, VisibleBottom);
+        else
             TouchDown(KeyFingers - lane, lane, Math.Max(next.Bottom, Math.Min(next.Top, VisibleBottom)));
     }
 
@@ -69,14 +78,17 @@ public sealed partial class LumoGameplay
         int index = notes.IndexOf(note);
         noteToTouch = index + 1 < notes.Count ? notes[index + 1] : null;
         if (paused || dead)
-        {
-            (paused, dead, BlinkNote) = (false, false, null);
-            Music.music_resume();
-        }
+            Resume();
 
         nTiles++;
         if (nTiles >= song!.notes.Count / 3 * (nStars + 1))
             StarReached?.Invoke(++nStars);
+    }
+
+    private void Resume()
+    {
+        (paused, dead, BlinkNote) = (false, false, null);
+        Music.music_resume();
     }
 
     private void MissBeside(int lane)
