@@ -26,6 +26,9 @@ public class DeveloperPanelTests
         game.Tap("developer-close");
         Assert.False(game.Shows("developer-command"));
         Assert.True(game.Shows("developer-gate"));
+
+        Assert.Equal("", ConsoleCommands.ExecuteCommand("dc1"));
+        game.WaitFor(Scenes.DailyDiscountPopup);
     }
 
     [Fact]

@@ -72,6 +72,12 @@ public sealed class GMCommand
 
     public void ab() { }
 
+    public void dc1() => DailyRewardManager.Instance.TestDiscountPopup1();
+
+    public void dc2() => DailyRewardManager.Instance.TestDiscountPopup2();
+
+    public void dc3() => DailyRewardManager.Instance.TestDiscountPopup3();
+
     private sealed class Loggers
     {
         public readonly GMLogger log = GMLogger.GetLogger(typeof(GMCommand));

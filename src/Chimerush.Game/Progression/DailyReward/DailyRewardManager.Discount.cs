@@ -47,6 +47,12 @@ public sealed partial class DailyRewardManager
         SceneManager.Instance.OpenPopup(Scenes.DailyDiscountPopup);
     }
 
+    /// <summary>A developer command kept for its name; it does nothing.</summary>
+    public void TestDiscountPopup2() { }
+
+    /// <summary>A developer command kept for its name; it does nothing.</summary>
+    public void TestDiscountPopup3() { }
+
     private void LoadDiscountSongToday()
     {
         shouldShowDiscount = Preferences.GetInt(SHOULD_NOT_SHOW_DISCOUNT) == 0;
