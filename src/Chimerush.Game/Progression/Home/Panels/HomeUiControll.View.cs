@@ -37,7 +37,9 @@ public sealed partial class HomeUiControll
                 Column(gap: 0, Label(Text.Of("home_free_diamonds"), Style.Strong), Label(Text.Of("watch_video"), Style.Caption)).Growing(),
                 Row(gap: Space.Tiny, Icon(Art.Diamond), lbVideoReward = Label(Style.Figure))), ShowVideoAds)
                 .Named("free-diamonds").Filled(Palette.Raised).Padded(40, Space.Medium),
-            themeSection = Section(Text.Of("home_theme_songs"), listSongTheme))
+            themeSection = Section(Text.Of("home_theme_songs"), listSongTheme),
+            Column(gap: SongItemView.RowGap, Label(Text.Of("ranking_title"), Style.Heading).Padded(new Insets(Space.Small, Space.Small, 0, 0)),
+                new HomeLeadBoardControll()))
             .Padded(new Insets(Space.Margin, Space.Tiny, Space.Margin, Space.Medium))));
     }
 
