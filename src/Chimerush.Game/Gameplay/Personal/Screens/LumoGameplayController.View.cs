@@ -36,7 +36,7 @@ public sealed partial class LumoGameplayController
         startTile.Active = !gameplay.started && gameplay.song is not null;
         var area = board.AreaOf(LumoGameplay.StartLane, gameplay.StartTileBottom, LumoNote.HEIGHT);
         startTile.Offset = new Vector2(area.Left, area.Top);
-        lbSongName.Active = !gameplay.started;
+        (lbSongName.Active, scoreLabel.Active) = (!gameplay.started, gameplay.started);
         resumeHint.Active = gameplay.started && gameplay.paused && (!gameplay.dead || gameplay.deadStatus == LumoGameplay.DeadStatus.REVIVED);
     }
 
