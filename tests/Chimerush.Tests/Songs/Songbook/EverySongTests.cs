@@ -14,9 +14,11 @@ public class EverySongTests
     [MemberData(nameof(Songs))]
     public void A_faultless_player_earns_three_stars_and_hears_every_written_note(string storeID)
     {
-        using var game = TestGame.AtHome();
         // The synthesizer keeps each note that it has started until its note-off, which shows what was played.
-        AudioManager.Instance.LoadSoundFont(nameof(Instruments.GrandPiano), parallel: false);
+        const string Font = nameof(Instruments.GrandPiano);
+        using var game = TestGame.AtHome(
+            prepare: machine => machine.WithPreferences(chosen => chosen.SetString(ImposedStyle.InstrumentKey, Font)));
+        AudioManager.Instance.LoadSoundFont(Font, parallel: false);
         var player = game.Play(storeID);
         int tiles = player.Run.GetTotalTitles();
         HashSet<AudioManager.Note> heard = [];
