@@ -4,6 +4,7 @@ import json
 import math
 import time
 
+from check_home import arrive_home
 from driver import wait_until, xdotool
 
 LANES = [135, 405, 675, 945]
@@ -51,6 +52,8 @@ def returning_player(machine, **preferences):
     (machine.data / "preferences.json").write_text(json.dumps({"ONBOARDING": 1, **preferences}))
     recording = Recording(machine.folder / "played.raw")
     game = machine.start(SDL_AUDIO_DRIVER="disk", SDL_AUDIO_DISK_OUTPUT_FILE=str(recording.path))
+    # The day's prize greets a returning player first.
+    arrive_home(game)
     wait_until(lambda: is_light(game.colour_at(*FIRST_SONG)), "the home panel's play button", seconds=40)
     time.sleep(1)
     return game, recording
