@@ -116,9 +116,17 @@ public class DeveloperPanelTests
     public void TheCapturedLogIsBounded()
     {
         using var game = TestGame.AtHome();
+        SceneManager.Instance.ShowGmCommand();
+        GMTool.Instance!.Open();
         for (int i = 0; i < LogCapture.Capacity + 10; i++)
             Log.Info("again");
         Assert.Equal(LogCapture.Capacity, GMTool.CapturedLines);
+
+        // The view follows the newest lines also once the capture is full.
+        game.Frame();
+        Log.Info("newest");
+        game.Frame();
+        Assert.Contains(GMTool.Instance.ShownLog, line => line.logString == "newest");
     }
 
     [Fact]

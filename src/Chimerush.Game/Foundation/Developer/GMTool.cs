@@ -39,7 +39,8 @@ public sealed partial class GMTool : Widget
 
     public bool isShow { get; private set; }
 
-    public int cacheLength { get; private set; }
+    /// <summary>The capture's count at the last refresh; it counts every line captured, so that the view follows past the cap.</summary>
+    public long cacheLength { get; private set; }
 
     public int timePress { get; private set; }
 
@@ -132,9 +133,9 @@ public sealed partial class GMTool : Widget
 
     protected override void OnUpdate()
     {
-        if (isShow && listLog.Count != cacheLength)
+        if (isShow && listLog.Captured != cacheLength)
         {
-            cacheLength = listLog.Count;
+            cacheLength = listLog.Captured;
             FillToScreen();
         }
     }

@@ -70,6 +70,7 @@ public sealed class LogCapture
 
     private readonly LinkedList<LogInfo> lines = new();
     private bool paused;
+    private long captured;
 
     public LogCapture(Logger logger) => logger.Written += Capture;
 
@@ -79,6 +80,16 @@ public sealed class LogCapture
         {
             lock (lines)
                 return lines.Count;
+        }
+    }
+
+    /// <summary>How many lines have been captured in all; it goes on rising past the cap.</summary>
+    public long Captured
+    {
+        get
+        {
+            lock (lines)
+                return captured;
         }
     }
 
@@ -112,6 +123,7 @@ public sealed class LogCapture
             if (paused)
                 return;
             lines.AddLast(LogInfo.Of(entry));
+            captured++;
             if (lines.Count > Capacity)
                 lines.RemoveFirst();
         }
