@@ -12,10 +12,12 @@ public class StorageTests
         game.Preferences.SetString("text", "1,5 さ");
         game.Preferences.Save();
         Assert.False(game.Wait(5).Files.Exists(Preferences.FileName));
+        Assert.Equal(-3, new Preferences(game.SetFocus(false).Files).GetInt("int"));
 
+        game.SetFocus(true).Preferences.SetInt("int", -4);
         game.Preferences.HoldWrites = false;
         var stored = new Preferences(game.Wait(1.1).Files);
-        Assert.Equal((-3, 2f, "1,5 さ", 7), (stored.GetInt("int"), stored.GetFloat("float"), stored.GetString("text"), stored.GetInt("float", 7)));
+        Assert.Equal((-4, 2f, "1,5 さ", 7), (stored.GetInt("int"), stored.GetFloat("float"), stored.GetString("text"), stored.GetInt("float", 7)));
     }
 
     [Fact]
