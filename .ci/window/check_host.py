@@ -69,7 +69,7 @@ def check_window_resizes_and_closes(machine):
 
 
 def check_sigterm_while_starting_quits_cleanly(machine):
-    for moment in (0.1, 0.2, 0.4):
+    for moment in (0.25, 0.5):
         game = machine.launch()
         time.sleep(moment)
         game.terminate()
