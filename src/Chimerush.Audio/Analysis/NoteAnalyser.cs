@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Chimerush.Audio;
 
 /// <param name="Onsets">Every moment at which a note was found to begin, in seconds.</param>
@@ -8,6 +10,7 @@ public sealed record SongAnalysis(IReadOnlyList<double> Onsets, NoteFile Notes);
 public static class NoteAnalyser
 {
     private const int FewestTiles = 3;
+    private const int FramesAhead = 64;
 
     // Listening is nearly all of the work.
     private const float ListeningShare = 0.9f;
@@ -18,7 +21,7 @@ public static class NoteAnalyser
     {
         var reader = new Mp3Reader(mp3);
         var spectrogram = new Spectrogram(reader.SampleRate);
-        while (reader.TryRead(out var stereo))
+        foreach (float[] stereo in Decoded(reader))
         {
             spectrogram.Add(stereo);
             onProgress?.Invoke(ListeningShare * (float)reader.Progress);
@@ -31,5 +34,39 @@ public static class NoteAnalyser
         return tiles.Count < FewestTiles
             ? throw new InvalidDataException("There are no notes to be heard in the file.")
             : new SongAnalysis([.. onsets.Select(onset => onset.Seconds)], new NoteFile(bpm, (float)spectrogram.Seconds, tiles));
+    }
+
+    // Decoding takes as long as listening, so the two go side by side, with a few frames' sound between them.
+    private static IEnumerable<float[]> Decoded(Mp3Reader reader)
+    {
+        using var stop = new CancellationTokenSource();
+        using var frames = new BlockingCollection<float[]>(FramesAhead);
+        var decoding = Task.Run(() =>
+        {
+            try
+            {
+                while (!stop.IsCancellationRequested && reader.TryRead(out var stereo))
+                    frames.Add(stereo.ToArray(), stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                // The listener has stopped.
+            }
+            finally
+            {
+                frames.CompleteAdding();
+            }
+        });
+
+        try
+        {
+            foreach (float[] frame in frames.GetConsumingEnumerable())
+                yield return frame;
+        }
+        finally
+        {
+            stop.Cancel();
+            decoding.GetAwaiter().GetResult();
+        }
     }
 }

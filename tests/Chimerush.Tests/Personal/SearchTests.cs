@@ -54,6 +54,24 @@ public class SearchTests
     }
 
     [Fact]
+    public void ClosingTheAnalysisEndsItAndNeitherTheSongNorItsNotesAppear()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        byte[] clicks = File.ReadAllBytes(PersonalFixture.Music("clicks-cbr"));
+        File.WriteAllBytes(Path.Combine(game.MusicFolder, "long.mp3"), [.. Enumerable.Repeat(clicks, 150).SelectMany(copy => copy)]);
+        game.Tap("find-songs").WaitFor(Scenes.LocalSongList).WaitUntil(() => game.Shows("local-long.mp3"));
+
+        game.WaitsForWorkers = false;
+        game.Tap("local-long.mp3").Tap("close");
+        Assert.True(SpinWait.SpinUntil(() => AudioLibrary.Plugin.note_analysisProgress() < 0, TimeSpan.FromSeconds(30)));
+        game.WaitsForWorkers = true;
+        game.Settle();
+
+        Assert.Equal(5, LumoSongManager.Instance.SongCount);
+        Assert.Empty(Directory.GetFiles(game.Files.Root, "*" + LumoSongManager.NoteSuffix));
+    }
+
+    [Fact]
     public void TheUsersFoldersComeFromTheDesktopsSettingsElseFromTheHomeFolder()
     {
         string home = Directory.CreateTempSubdirectory("chimerush-home-").FullName;
