@@ -53,6 +53,7 @@ public sealed class ChimerushSceneManager : SceneStackManager
         // Styles
 
         // Online services
+        Scenes.CrossVideo => new CrossVideoPopup(),
 
         _ => throw new ArgumentException($"The scene {name} has no controller.", nameof(name)),
     };

@@ -56,6 +56,9 @@ internal sealed class DataSteps : Node
         Log.Info("Initializing game config...");
         Manager.RefreshGameConfigData(() =>
         {
+            Manager.crossPM = new CrossPromotionsManager();
+            if (Manager.GameConfigs.crossPromotionStore.Count > 0)
+                Manager.crossPM.Init(Manager.GameConfigs.crossPromotionStore);
             Log.Info(Manager.GameConfigs.storeDataURL.WithoutSecrets());
             step.Complete();
             if (!GraphicsQuality.IsDecided)

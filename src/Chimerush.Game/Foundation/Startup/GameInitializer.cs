@@ -23,6 +23,8 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         manager.SaveGameData();
         manager.Initialize();
         SceneManager.Instance.Initialize();
+        manager.LoadCrossData();
+        FireBaseMessInit.Instance.CrossListOutdated += CrossManager.Instance.DownloadCrossCSV;
         GeoLocationManager.Instance.Initialize();
         MidiPlayer.Instance.Initialize();
         Log.Info("Game is initializing...");

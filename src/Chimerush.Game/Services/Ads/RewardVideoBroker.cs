@@ -83,6 +83,15 @@ internal sealed class RewardVideoBroker(Action watched) : Node
     private void FallBack()
     {
         Analytics.LogCrossRequested();
+        int loginDays = Engine.Current.Preferences.GetInt(DailyRewardManager.DayUserLogin);
+        if (CrossManager.Instance.IsCrossAdsReady() && loginDays >= FireBaseMessInit.Instance.dayShowCross)
+        {
+            // The promotion video stands in for the video; its closing counts as watched.
+            SceneManager.Instance.OpenPopup(Scenes.CrossVideo);
+            return;
+        }
+
+        GameManager.Instance.LoadCrossData();
         Analytics.LogCrossRewardFail(storeId: null);
         Tell(Engine.Current.Device.IsNetworkReachable ? LoadFailedText : "no_internet_connection", onRewardVideoFailed);
         Log.Info("Ads - Opening rewarded video completely failed ");
