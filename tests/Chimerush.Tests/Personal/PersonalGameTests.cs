@@ -118,4 +118,33 @@ public class PersonalGameTests
         Assert.Single(game.Events("LumoSongEnd"));
         Assert.Equal(nameof(Scenes.LumoResultUI), game.TopScene);
     }
+
+    [Fact]
+    public void FingersHitTheTileUnderThemAndATapBesideItInItsRowIsAMiss()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Taps(10));
+        var player = game.PlayLumo(song);
+        var view = game.Find<LumoBoardView>("board");
+        var board = player.Board;
+        Vector2 Middle(int lane, float bottom, float height) => view.ToStage(view.AreaOf(lane, bottom, height) is var area ? new Vector2(area.MidX, area.MidY) : default);
+
+        game.Tap(Middle(LumoGameplay.StartLane, board.StartTileBottom, LumoNote.HEIGHT)).Frame();
+        Assert.True(board.started);
+
+        // A tile that is not the next one is passed over.
+        game.WaitUntil(() => board.Notes.Count > 1 && board.Notes[1].Bottom < board.VisibleTop - LumoNote.HEIGHT);
+        var (first, second) = (board.Notes[0], board.Notes[1]);
+        game.Tap(Middle(second.Lane, second.Bottom, second.height)).Frame();
+        Assert.False(second.touched);
+        game.Tap(Middle(first.Lane, first.Bottom, first.height)).Frame();
+        Assert.Equal(1, board.nTiles);
+
+        game.WaitUntil(() => second.Bottom < board.VisibleTop - LumoNote.HEIGHT);
+        int beside = (second.Lane + 2) % LumoGameplay.Lanes;
+        game.Tap(Middle(beside, second.Bottom, second.height)).Frame();
+        Assert.Equal((true, beside), (board.dead, board.WrongMarker?.Lane));
+        game.Wait(0.1).Photograph("personal-wrong-tap");
+        game.WaitFor(Scenes.LumoContinuePopup);
+    }
 }
