@@ -54,6 +54,21 @@ public class RankingTests
         game.Photograph("leaderboard-empty");
     }
 
+    [Fact]
+    public void TheResultScreenShowsTheFriendsOfTheSongWhenThereAreAny()
+    {
+        using var game = TestGame.AtHome();
+        var song = game.Manager.StoreData.listNormalSongs[0];
+        game.EndRun(song, score: 40, stars: 1);
+        Assert.False(game.Shows("friends-ranking"));
+        Assert.True(game.HasLogged("list friend in this song is null"));
+
+        foreach (var (name, score) in new[] { ("Mai", 900), ("Leo", 300), ("Ada", 600) })
+            RankingManager.Instance.UpdateLevelRanking(new PlayerRankingModel(name, name, song.storeID, 3, 0, score));
+        game.EndRun(song, score: 40, stars: 1);
+        Assert.Equal(["1|Mai|900", "2|Ada|600", "3|Leo|300"], game.Shown<LevelRankingItemView>().Select(row => row.Words()));
+    }
+
     [Theory]
     [InlineData(2, 3, 800, 0, 2, "800")]
     [InlineData(0, 3, 800, 3, 0, "800")]

@@ -10,6 +10,7 @@ public sealed partial class ResultSceneController
     private readonly SongSuggestionView suggestion;
     private readonly ReplayButtons replayButtons;
     private readonly TextButton favoriteButton;
+    private readonly FriendsRanking friendsRanking;
 
     public ResultSceneController()
     {
@@ -23,7 +24,8 @@ public sealed partial class ResultSceneController
                 diamondReward = new RewardTile("diamonds-won", Art.Diamond),
                 newStars = new RewardTile("stars-won", Art.Star, Palette.Gold)),
             suggestion = new SongSuggestionView(Place),
-            reward = new VideoOffer(ShowVideoReward));
+            reward = new VideoOffer(ShowVideoReward),
+            friendsRanking = new FriendsRanking());
 
         var controls = new ResultControls(
             replayButtons = new ReplayButtons(Replay, ReplayAd, ReplayBuy),

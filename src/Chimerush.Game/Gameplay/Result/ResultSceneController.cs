@@ -40,6 +40,7 @@ public sealed partial class ResultSceneController : SceneController
         GameConsts.isPlayAuto = false;
         DisplaySongResult();
         ShowGiftBox();
+        friendsRanking.ShowLevelRankingUI(Song.storeID);
         SuggestSong();
         ShowFavorite();
         replayButtons.Show(Song, Place);
