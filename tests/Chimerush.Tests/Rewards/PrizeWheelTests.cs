@@ -56,11 +56,12 @@ public class PrizeWheelTests
     public void APrizeLeftOnTheWheelWhenTheGameEndsIsPaidAtTheNextStart()
     {
         using var game = TestGame.Returning().Start().FinishStartup();
-        Wheel(game);
-        game.Wait(6).Frame();
+        var wheel = Wheel(game);
+        game.Wait(2);
+        Assert.False(DailyRewardManager.Instance.Claimable);
         int prize = Preferences.GetInt(DailyRewardPopUpNew.PendingPrizeKey);
         int diamonds = game.Profile.CurrentDiamond;
-        Assert.InRange(prize, 10, 80);
+        Assert.Equal(WheelPrizes.Diamonds[wheel.Result], prize);
 
         game.Restart().FinishStartup();
         Assert.Equal(diamonds + prize, game.Profile.CurrentDiamond);

@@ -141,6 +141,8 @@ public sealed partial class DailyRewardPopUpNew : SceneController
     private IEnumerator<Wait> GetResultAndPlayEffect()
     {
         result = WheelPrizes.Draw(Engine.Current.Random);
+        Preferences.SetInt(PendingPrizeKey, WheelPrizes.Diamonds[result]);
+        Preferences.Save();
         wheel.DisableAllEffect();
         for (int step = 0; step < WheelPrizes.StepCount; step++)
         {
@@ -157,8 +159,6 @@ public sealed partial class DailyRewardPopUpNew : SceneController
     private void OnRecive()
     {
         diamondReward = WheelPrizes.Diamonds[result];
-        Preferences.SetInt(PendingPrizeKey, diamondReward);
-        Preferences.Save();
         lbValue.Text = WheelPrizes.Label(result);
         btnCanClaim.Caption.Text = Text.Of("wheel_take", diamondReward);
         btnCanClaimX2.Caption.Text = Text.Of("wheel_double", 2 * diamondReward);
