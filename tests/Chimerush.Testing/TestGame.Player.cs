@@ -11,7 +11,7 @@ public sealed partial class TestGame
 
     public GameManager Manager => GameManager.Instance;
 
-    /// <summary>The app after its start-up, for a player who has been here before. The day's prize wheel stays closed.</summary>
+    /// <summary>The app after its start-up, for a player who has been here before.</summary>
     /// <param name="prepare">Adjusts the machine before the start: preferences, the profile, settings, resources.</param>
     public static TestGame Started(int diamonds = StartingBalance, int level = 1, Action<TestGame>? prepare = null) =>
         Launched(diamonds, level, prepare).FinishStartup();
@@ -20,9 +20,7 @@ public sealed partial class TestGame
     {
         var game = Returning().WithProfile(profile => (profile.diamond, profile.level) = (diamonds, level));
         prepare?.Invoke(game);
-        game.Start();
-        Static.toDayChecked = true;
-        return game;
+        return game.Start();
     }
 
     /// <summary>The machine of a player who is past the onboarding; the app has not started.</summary>

@@ -38,10 +38,14 @@ public sealed partial class TestGame : IDisposable
     /// <summary>A running engine with no game on it, for testing one service or widget.</summary>
     public static TestGame Bare() => new TestGame().StartEngine();
 
+    /// <summary>Whether the day's prize wheel stays closed when the home screen first shows, as most tests want.</summary>
+    public bool KeepsDailyPrizeClosed { get; set; } = true;
+
     /// <summary>Launches the app; the splash screen has just opened when this returns.</summary>
     public TestGame Start()
     {
         GameApp.Install(StartEngine().Engine);
+        Static.toDayChecked = KeepsDailyPrizeClosed;
         Tick();
         return this;
     }

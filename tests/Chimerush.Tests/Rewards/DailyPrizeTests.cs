@@ -13,7 +13,7 @@ public class DailyPrizeTests
     [Fact]
     public void DaysAcrossNewYearAndRestartsCountOnceEach()
     {
-        using var game = TestGame.Returning().WithQuests();
+        using var game = PrizeWheelTests.WithTheWheel().WithQuests();
         game.Clock.Now = new DateTime(2026, 12, 30, 21, 0, 0, DateTimeKind.Utc);
         game.Start().FinishStartup();
         int prize = TakeTheDaysPrize(game, dayIndex: 0);
@@ -72,13 +72,13 @@ public class DailyPrizeTests
         Daily.ClaimToday();
         game.Clock.Now = game.Clock.Now.AddYears(1);
         game.Quit();
-        game.StartQuietly();
+        game.Start().FinishStartup();
         Assert.True(Daily.Claimable);
         Assert.Equal(1, Preferences.GetInt(DailyRewardManager.DayUserLogin));
 
         game.Clock.Now = game.Clock.Now.AddYears(-1).AddDays(-3);
         game.Quit();
-        game.StartQuietly();
+        game.Start().FinishStartup();
         Assert.Equal((true, 0), (Daily.Claimable, Daily.DayIndex));
         Assert.True(game.HasLogged("Hack detected"));
     }
@@ -89,11 +89,11 @@ public class DailyPrizeTests
     public void EveryNewDayGoesOnWithTheRun(int claimedIndex, int nextIndex)
     {
         using var game = TestGame.Returning().WithPreferences(preferences =>
-            preferences.SetString(DailyRewardManager.KEY_DAILY_REWARD, $"2026-06-12 09:00:00_{claimedIndex}")).StartQuietly();
+            preferences.SetString(DailyRewardManager.KEY_DAILY_REWARD, $"2026-06-12 09:00:00_{claimedIndex}")).Start().FinishStartup();
         Assert.Equal((true, nextIndex), (Daily.Claimable, Daily.DayIndex));
         Daily.ClaimToday();
         game.Quit();
-        game.StartQuietly();
+        game.Start().FinishStartup();
         Assert.Equal((false, nextIndex + 1), (Daily.Claimable, Daily.DayIndex));
     }
 
@@ -101,7 +101,7 @@ public class DailyPrizeTests
     public void DailyQuestsStartAnewWithoutADiscountSong()
     {
         using var game = TestGame.Returning().WithQuests().WithPreferences(preferences =>
-            preferences.SetInt(DailyRewardManager.SHOULD_NOT_SHOW_DISCOUNT, 1)).StartQuietly();
+            preferences.SetInt(DailyRewardManager.SHOULD_NOT_SHOW_DISCOUNT, 1)).Start().FinishStartup();
         Assert.Null(Daily.DiscountSongToday);
         AchievementHelper.Instance.LogAchievement("songFinish");
         game.Manager.SaveAchievementValue();
@@ -109,11 +109,11 @@ public class DailyPrizeTests
         Assert.True(Quest.isUnlocked);
 
         game.Quit();
-        game.StartQuietly();
+        game.Start().FinishStartup();
         Assert.True(Quest.isUnlocked);
         game.Clock.Now = game.Clock.Now.AddDays(1);
         game.Quit();
-        game.StartQuietly();
+        game.Start().FinishStartup();
         Assert.False(Quest.isUnlocked);
         Assert.Equal(0, AchievementHelper.Instance.AchievementManager.GetPropertyValue("songFinish"));
     }
@@ -149,7 +149,7 @@ public class DailyPrizeTests
         {
             preferences.SetString(DailyRewardManager.KEY_DAILY_REWARD, "2026-06-15 08:00:00_1");
             preferences.SetInt("Combackable", 1);
-        }).StartQuietly().ArriveHome();
+        }).Start().FinishStartup().ArriveHome();
         Assert.Equal((false, 2), (Daily.Claimable, Daily.DayIndex));
         game.Back().WaitFor(Scenes.ExitPopup).Photograph("exit");
         Assert.Equal(("+40", "+3"), (game.Read("tomorrow-diamonds"), game.Read("tomorrow-lives")));
@@ -180,14 +180,6 @@ public class DailyPrizeTests
 
 internal static class QuestFixture
 {
-    /// <summary>Starts the app and waits for its start-up, keeping the prize wheel from opening.</summary>
-    public static TestGame StartQuietly(this TestGame game)
-    {
-        game.Start();
-        Static.toDayChecked = true;
-        return game.FinishStartup();
-    }
-
     public static TestGame WithQuests(this TestGame game) => game
         .WithResource("AchievementPropertyData", "ID,value,tag\nsongFinish,0,daily\nnumTurnPlayed,0\n")
         .WithResource("AchievementData", """"

@@ -22,7 +22,7 @@ public class PrizeWheelTests
     [Fact]
     public void TheLastLitSlotIsThePrizePaidForTheDaysSpinAndEachVideoSpin()
     {
-        using var game = TestGame.Returning().Start().FinishStartup().WaitForAds();
+        using var game = WithTheWheel().Start().FinishStartup().WaitForAds();
         var wheel = Wheel(game);
         Assert.False(game.Shows("close"));
         game.Back().Wait(2.8).Photograph("wheel-spinning");
@@ -55,7 +55,7 @@ public class PrizeWheelTests
     [Fact]
     public void APrizeLeftOnTheWheelWhenTheGameEndsIsPaidAtTheNextStart()
     {
-        using var game = TestGame.Returning().Start().FinishStartup();
+        using var game = WithTheWheel().Start().FinishStartup();
         var wheel = Wheel(game);
         game.Wait(2);
         Assert.False(DailyRewardManager.Instance.Claimable);
@@ -68,6 +68,14 @@ public class PrizeWheelTests
         Assert.False(Preferences.HasKey(DailyRewardPopUpNew.PendingPrizeKey));
         game.Restart().FinishStartup();
         Assert.Equal(diamonds + prize, game.Profile.CurrentDiamond);
+    }
+
+    /// <summary>A returning player's machine on which the day's prize wheel opens as it does for players.</summary>
+    internal static TestGame WithTheWheel()
+    {
+        var game = TestGame.Returning();
+        game.KeepsDailyPrizeClosed = false;
+        return game;
     }
 
     private static DailyRewardPopUpNew Wheel(TestGame game) =>
