@@ -15,9 +15,7 @@ public class SearchTests
         Assert.Single(game.Shown<LocalSongItemView>());
         Assert.Contains("clicks", game.Texts);
 
-        game.Tap("local-clicks.mp3").WaitFor(Scenes.LumoLoading);
-        game.Photograph("personal-analysis");
-        game.WaitUntil(() => game.TopScene != nameof(Scenes.LumoLoading)).Settle();
+        game.Tap("local-clicks.mp3").WaitUntil(() => game.TopScene != nameof(Scenes.LumoLoading)).Settle();
 
         var song = LumoSongManager.Instance.songs[^1];
         Assert.Equal(("clicks", true), (song.title, song.imported));
@@ -47,7 +45,7 @@ public class SearchTests
 
         game.ToleratesFaults = true;
         game.Tap("find-songs").WaitFor(Scenes.LocalSongList).WaitUntil(() => game.Shows("local-notes.mp3")).Tap("local-notes.mp3");
-        game.WaitUntil(() => game.Texts.Contains(Text.Of("lumo_loading_failed").ToString()));
+        game.WaitUntil(() => game.Texts.Contains(Text.Of("lumo_loading_failed").ToString())).Wait(Motion.Normal).Photograph("personal-analysis-failed");
         Assert.Equal(5, LumoSongManager.Instance.SongCount);
         game.Tap("close").Settle();
         Assert.Equal(nameof(Scenes.HomeUI), game.TopScene);
@@ -62,7 +60,8 @@ public class SearchTests
         game.Tap("find-songs").WaitFor(Scenes.LocalSongList).WaitUntil(() => game.Shows("local-long.mp3"));
 
         game.WaitsForWorkers = false;
-        game.Tap("local-long.mp3").Tap("close");
+        game.Tap("local-long.mp3").Wait(Motion.Normal).Photograph("personal-analysis");
+        game.Tap("close");
         Assert.True(SpinWait.SpinUntil(() => AudioLibrary.Plugin.note_analysisProgress() < 0, TimeSpan.FromSeconds(30)));
         game.WaitsForWorkers = true;
         game.Settle();
