@@ -14,6 +14,7 @@ public sealed partial class DailyRewardPopUpNew
     private readonly Widget btnClaim;
     private readonly Widget btnClaimByAds;
     private readonly Widget btnClaimedToday;
+    private readonly Widget spinning;
     private readonly TextButton btnCanClaim;
     private readonly TextButton btnCanClaimX2;
 
@@ -30,6 +31,7 @@ public sealed partial class DailyRewardPopUpNew
                     Button(Text.Of("wheel_spin_video"), OnReciveByAdsClicked, Style.Primary, Art.Video).Named("spin-by-video"),
                     lbNumberFreeAds = Label(Style.Caption.Centered()).Named("video-spins-left")).Centered(),
                 btnClaimedToday = Label(Text.Of("wheel_come_back"), Style.Message).Named("claimed-today").Centered(),
+                spinning = Label(Text.Of("wheel_good_luck"), Style.Heading.Centered() with { Color = Palette.Gold }).Named("good-luck").Centered().Hidden(),
                 ObjResultDiamondSong = Column(gap: Space.Small,
                     Row(gap: Space.Small, Icon(Art.Diamond, 64), lbValue = Label(Style.Heading).Named("prize")).Justified(),
                     btnCanClaim = Button("", RewardDiamon, Style.Primary).Named("take-prize"),

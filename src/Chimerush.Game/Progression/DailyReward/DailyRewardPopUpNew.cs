@@ -46,7 +46,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
 
     public override void OnEnableFS()
     {
-        ObjResultDiamondSong.Active = false;
+        (ObjResultDiamondSong.Active, spinning.Active) = (false, false);
         (canClose, canRecive) = (true, true);
         wheel.DisableAllEffect();
         if (Daily.Claimable)
@@ -136,6 +136,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
         PlayAnimationDot1();
         Run(GetResultAndPlayEffect()).As(nameof(GetResultAndPlayEffect));
         (btnClaim.Active, btnClaimByAds.Active, btnClose.Active) = (false, false, false);
+        spinning.FadeIn();
     }
 
     private IEnumerator<Wait> GetResultAndPlayEffect()
@@ -152,6 +153,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
         }
 
         yield return Wait.Frame;
+        spinning.Active = false;
         OnRecive();
         btnClaim.Active = Daily.Claimable;
     }
