@@ -18,6 +18,8 @@ public sealed class OnlineSdks
 
     public IMobileBackend Backend { get => field ??= Engine.Current.Root.Add(new MobileBackend()); set; }
 
+    public ISocialNetwork Social { get => field ??= Engine.Current.Root.Add(new SocialNetwork()); set; }
+
     public IInstalledApps InstalledApps { get => field ??= DesktopPrograms.OfThisMachine(); set; }
 
     /// <summary>The user's own MP3 files, for the personal songs.</summary>

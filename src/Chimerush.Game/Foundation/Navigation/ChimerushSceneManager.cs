@@ -54,6 +54,11 @@ public sealed class ChimerushSceneManager : SceneStackManager
 
         // Online services
         Scenes.CrossVideo => new CrossVideoPopup(),
+        Scenes.CrossPromotionPopup => new CrossPromotionPopup(),
+        Scenes.RatePopUp => new RatingPopUpController(),
+        Scenes.RatePopUpExit => new RatingPopUpController(isRatingExit: true),
+        Scenes.RatePopupNew => new RatePopupNew(),
+        Scenes.ShareFacebookPopUp => new ShareFacebookPopUp(),
 
         _ => throw new ArgumentException($"The scene {name} has no controller.", nameof(name)),
     };

@@ -30,6 +30,7 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         Log.Info("Game is initializing...");
         AnalyticsHelper.Instance.LogSessionLogin();
         AudioManager.Instance.Initialize();
+        FacebookManager.Instance.Init();
         RankingManager.Instance.Initialize();
         if (manager.GameData.numStart <= 1)
             StartupLanguage.ChooseForFirstRun();

@@ -5,7 +5,11 @@ public sealed partial class ResultSceneController
 {
     private const int CustomVideoReward = 20;
 
-    public void Replay() => SongManager.Instance.TryToPlay(Song, Place, ReplayCommand);
+    public void Replay()
+    {
+        if (!socialPost.isTakingScreenshot)
+            SongManager.Instance.TryToPlay(Song, Place, ReplayCommand);
+    }
 
     public void ReplayAd() => SongManager.Instance.TryToBuy(Song, Place, Replay);
 
@@ -15,7 +19,11 @@ public sealed partial class ResultSceneController
             Replay();
     }
 
-    public void Menu() => GoHome(GroupHomeSceneType.SongList);
+    public void Menu()
+    {
+        if (!socialPost.isTakingScreenshot)
+            GoHome(GroupHomeSceneType.SongList);
+    }
 
     public override void OnKeyBack()
     {

@@ -11,12 +11,20 @@ public sealed partial class ResultSceneController
     private readonly ReplayButtons replayButtons;
     private readonly TextButton favoriteButton;
     private readonly FriendsRanking friendsRanking;
+    private readonly SocialPost socialPost;
+    private readonly ItemCrossPromotionSongList itemCross = new();
+    private readonly CrossResultCard crossResult = new();
 
     public ResultSceneController()
     {
+        var shareIcon = Icon(Art.Share, Space.Icon, Palette.Blue);
+        var status = new TextArea();
+        socialPost = new SocialPost(shareIcon, status);
         var shortcuts = Row(
             IconButton(Art.Trophy, OpenAchievementPopUp, Palette.Gold).Named("result-quests"),
-            Spacer());
+            Spacer(),
+            IconButton(Art.Star, OpenRatePopup, Palette.Gold).Named("result-rate"),
+            Clickable(Stack(shareIcon.Centered(), socialPost).Sized(Space.ControlHeight, Space.ControlHeight), Share).Named("result-share"));
 
         // The offers scroll when there are more of them than fit.
         var offers = new ResultControls(
@@ -25,7 +33,9 @@ public sealed partial class ResultSceneController
                 newStars = new RewardTile("stars-won", Art.Star, Palette.Gold)),
             suggestion = new SongSuggestionView(Place),
             reward = new VideoOffer(ShowVideoReward),
-            friendsRanking = new FriendsRanking());
+            friendsRanking = new FriendsRanking(),
+            crossResult,
+            itemCross);
 
         var controls = new ResultControls(
             replayButtons = new ReplayButtons(Replay, ReplayAd, ReplayBuy),
@@ -40,5 +50,6 @@ public sealed partial class ResultSceneController
             Spacer(2),
             Scroll(offers).Inset(new Insets(Top: Space.Medium, Bottom: Space.Large)),
             controls.Sized(height: 256)).Padded(new Insets(Space.Margin, Space.Margin, Space.Margin, Space.Huge)));
+        Add(status.At(Platform.Anchor.Top).Inset(new Insets(Top: Space.ControlHeight + Space.Large)));
     }
 }

@@ -72,6 +72,10 @@ public sealed partial class DailyRewardManager : Singleton<DailyRewardManager>
             FireBaseMessInit.Instance.SetPropertyWithSave(DayProperty, 1, DayPropertyKey);
             AnalyticsHelper.Instance.LogDayLogin();
         }
+        else
+        {
+            CrossManager.Instance.CheckCrossNotReward();
+        }
 
         TryShowTodayDiscount();
     }

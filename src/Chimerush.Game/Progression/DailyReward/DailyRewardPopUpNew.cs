@@ -126,6 +126,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
             return;
         canClose = false;
         SceneManager.Instance.CloseScene();
+        CrossManager.Instance.CheckCrossNotReward();
     }
 
     private void Spin()

@@ -42,6 +42,35 @@ public sealed partial class SettingSceneController : Column
             new FeedbackDataModel(Text.Of("pu_requestsong_title"), Text.Of("pu_requestsong_subject"), Text.Of("pu_requestsong_btn"), "SongRequest"));
     }
 
+    /// <summary>Logs out when a user is logged in, else starts the login; a failure is told in a toast.</summary>
+    public void OnFacebookButtonClicked()
+    {
+        if (FacebookManager.Instance.IsLogin())
+        {
+            LogClick("Logout Facebook in SETTING");
+            ProfileHelper.Instance.LogoutFacebook();
+            ShowSocialState();
+            return;
+        }
+
+        LogClick("Login Facebook in SETTING");
+        ProfileHelper.Instance.LoginFacebook(result =>
+        {
+            if (result.result_code != 1 && result.result_code != -100)
+                Toast.Show(Text.Of(result.result?.Error == SocialNetwork.NotSetUp ? "social_not_set_up" : "social_login_failed"));
+            ShowSocialState();
+        });
+    }
+
+    public static void OpenCrossPromotion() => SceneManager.Instance.OpenPopup(Scenes.CrossPromotionPopup);
+
+    /// <summary>Shows the promotion card only with a record that has not been clicked yet.</summary>
+    public void CheckCrossPromotion()
+    {
+        crossPromotionItem.Active = crossPromotionItem.RanCross();
+        moreGames.Active = GameManager.Instance.GameConfigs.crossPromotionStore.Any(record => CrossPromotionsManager.Fields(record, 5) is not null);
+    }
+
     public static void OpenAchievementInSetting() => SceneManager.Instance.OpenPopup(Scenes.AchievementListUI);
 
     public static void OpenFavoriteInSetting() => Group.OpenPanelAnim(GroupHomeSceneType.Favorite);
@@ -71,7 +100,12 @@ public sealed partial class SettingSceneController : Column
         SceneManager.Instance.MainMenu?.SetMenuState(MainMenuState.ShowBGOnly);
         soundToggle.IsOn = !AudioManager.Instance.MuteSFX;
         hdToggle.IsOn = GameManager.Instance.optons.HDGraphicOn;
+        ShowSocialState();
+        CheckCrossPromotion();
     }
+
+    private void ShowSocialState() =>
+        socialTitle.Text = Text.Of(FacebookManager.Instance.IsLogin() ? "settings_log_out" : "settings_log_in");
 
     private static void LogClick(string item) => AnalyticsHelper.Instance.LogClickItem(item);
 }

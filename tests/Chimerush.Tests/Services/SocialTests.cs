@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Chimerush.Tests;
+
+public sealed class SocialTests : IDisposable
+{
+    private readonly LoopbackServer server = new();
+
+    private static FacebookManager Social => FacebookManager.Instance;
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void ALoginThroughTheBrowserReadsTheProfileAndKeepsTheTokenOutOfSightTillTheLogout()
+    {
+        var network = new SocialServer(server);
+        using var game = TestGame.AtHome(prepare: network.Use);
+        game.Open("settings").Tap("social-login").Frame();
+
+        var page = game.Device.Opened.Single();
+        Assert.Equal("/oauth/authorize", page.AbsolutePath);
+        Assert.Contains("scope=email%20public_profile%20user_friends", page.Query);
+        Assert.Contains("code_challenge_method=S256", page.Query);
+        Assert.Equal("", Social.UserID);
+
+        SocialServer.Answer(game);
+        game.Wait(0.5);
+        Assert.Equal(("Ada", "ada@example.org", "42"), (Social.UserDisplayName, Social.UserEmail, Social.UserID));
+        Assert.Equal("https://pics.example/ada.png", Social.AvatarURL);
+        Assert.Contains(Text.Of("settings_log_out").ToString(), game.Texts);
+        Assert.Single(game.Events("FB logged in"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(SocialServer.Token, StringComparison.Ordinal));
+        Assert.DoesNotContain(SocialServer.Token, string.Concat(game.Files.Read(Preferences.FileName) ?? []));
+
+        game.Tap("social-login").Frame();
+        Assert.False(Social.IsLogin());
+        Assert.Equal("", Social.UserID);
+        Assert.Contains(Text.Of("settings_log_in").ToString(), game.Texts);
+    }
+
+    [Theory]
+    [InlineData("unset", "social_not_set_up")]
+    [InlineData("refused", "social_login_failed")]
+    [InlineData("stalled", "social_login_failed")]
+    [InlineData("cancelled", null)]
+    public void ALoginThatCannotGoThroughSaysSoAndLeavesNobodyLoggedIn(string fault, string? message)
+    {
+        var network = new SocialServer(server);
+        using var game = TestGame.AtHome(prepare: fault == "unset" ? null : network.Use);
+        if (fault == "refused")
+            server.Serve("/oauth/token", Reply.Error(500));
+        else if (fault == "stalled")
+            server.Stall("/oauth/token");
+        game.Open("settings").Tap("social-login").Frame();
+        if (fault != "unset")
+            SocialServer.Answer(game, approve: fault != "cancelled");
+        game.WaitUntil(() => game.Toast is not null || fault == "cancelled", seconds: 200);
+
+        Assert.Equal(message is null ? null : Text.Of(message).ToString(), game.Toast);
+        Assert.False(Social.IsLogin());
+        Assert.Equal(fault == "unset", game.Device.Opened.Count == 0);
+    }
+
+    [Fact]
+    public void ALonePublishingPermissionCounts()
+    {
+        var network = new SocialServer(server);
+        using var game = TestGame.AtHome(prepare: network.Use);
+        network.Grant("publish_actions");
+        Social.FBLogin(null);
+        game.Frame();
+        SocialServer.Answer(game);
+        Assert.True(Social.CheckHavePublishActionPermision());
+    }
+
+    [Fact]
+    public void AScreenshotOfTheResultIsPostedWithItsComment()
+    {
+        var network = new SocialServer(server);
+        using var game = TestGame.Started(prepare: network.Use);
+        network.Grant("email public_profile publish_actions");
+        Social.FBLogin(null);
+        game.Frame();
+        SocialServer.Answer(game);
+
+        game.EndRun(new SongDataModel { ID = 7, storeID = "elise", name = "Für Elise", author = "Beethoven" }, score: 120, stars: 2);
+        game.Tap("result-share").Tap("result-share").WaitFor(Scenes.ShareFacebookPopUp);
+        Assert.Single(game.Shown<ShareFacebookPopUp>());
+        Assert.True(game.Shown<ShareFacebookPopUp>().Single().HasPicture);
+        game.Photograph("share-screenshot");
+        game.Tap("share-comment").Type("Look at this").Tap("share-post").Wait(1.5);
+
+        var upload = network.Uploads.Single();
+        Assert.StartsWith("multipart/form-data", upload.Headers["Content-Type"]);
+        Assert.Contains("name=image; filename=velquist.png", upload.Text);
+        Assert.Contains("Look at this", upload.Text);
+        byte[] png = upload.Body[upload.Body.AsSpan().IndexOf([(byte)0x89, (byte)0x50, (byte)0x4E, (byte)0x47])..];
+        using var picture = SKBitmap.Decode(png);
+        Assert.True(picture is { Width: > 100, Height: > 100 });
+        Assert.Equal(Text.Of("resultscene_successfullyposted").ToString(), game.Shown<TextArea>().Single().Shown);
+        Assert.False(game.Shown<ResultSceneController>().Single().socialPostScript.isProcessing);
+    }
+
+    [Theory]
+    [InlineData("refused", "resultscene_failedtopost")]
+    [InlineData("stalled", "resultscene_failedtopost")]
+    [InlineData("cancelled", null)]
+    [InlineData("not logged in", "resultscene_notlogin")]
+    public void AShareThatCannotGoThroughSaysSoAndCanBeTriedAgain(string fault, string? status)
+    {
+        var network = new SocialServer(server);
+        using var game = TestGame.Started(prepare: network.Use);
+        network.Grant("email publish_actions");
+        if (fault != "not logged in")
+        {
+            Social.FBLogin(null);
+            game.Frame();
+            SocialServer.Answer(game);
+        }
+
+        if (fault == "refused")
+            server.Serve("/me/photos", Reply.Error(500));
+        else if (fault == "stalled")
+            server.Stall("/me/photos");
+        game.EndRun(new SongDataModel { ID = 7, storeID = "elise", name = "Für Elise", author = "Beethoven" }, score: 120, stars: 2);
+        game.Tap("result-share").WaitFor(Scenes.ShareFacebookPopUp);
+        if (fault == "cancelled")
+        {
+            game.Back().Wait(0.5);
+        }
+        else
+        {
+            game.Tap("share-post").Wait(0.5);
+            if (fault == "not logged in")
+                SocialServer.Answer(game, approve: false);
+            game.Wait(17);
+        }
+
+        string? shown = game.Shown<TextArea>().Single().LastShown;
+        Assert.Equal(status is null ? Text.Of("resultscene_postingtoFB").ToString() : Text.Of(status).ToString(), shown);
+        game.Tap("result-share").WaitFor(Scenes.ShareFacebookPopUp);
+    }
+}
