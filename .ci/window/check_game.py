@@ -14,12 +14,6 @@ KEYS = ["d", "f", "j", "k"]
 WAITING_ROW = 900
 WAITING_EDGE = 1110
 
-# The home panel's first song, which a returning player is offered first.
-FIRST_SONG = (370, 546)
-
-# The result screen's blue replay button.
-PLAY_AGAIN = (540, 1672)
-
 SAMPLE_RATE = 48000
 FRAME_BYTES = 8
 WINDOW = 240
@@ -52,15 +46,8 @@ def returning_player(machine, **preferences):
     (machine.data / "preferences.json").write_text(json.dumps({"ONBOARDING": 1, **preferences}))
     recording = Recording(machine.folder / "played.raw")
     game = machine.start(SDL_AUDIO_DRIVER="disk", SDL_AUDIO_DISK_OUTPUT_FILE=str(recording.path))
-    # The day's prize greets a returning player first.
     arrive_home(game)
-    wait_until(lambda: is_light(game.colour_at(*FIRST_SONG)), "the home panel's play button", seconds=40)
-    time.sleep(1)
     return game, recording
-
-
-def is_dark(colour):
-    return sum(colour) < 250
 
 
 def is_waiting(colour):
@@ -68,23 +55,17 @@ def is_waiting(colour):
     return sum(colour) < 450
 
 
-def is_light(colour):
-    return sum(colour) > 600
-
-
 def open_first_song(game):
-    game.click(*FIRST_SONG, then_wait=0)
-
-    # The title tile has a light listen button on its dark plate.
-    wait_until(lambda: is_light(game.colour_at(815, 1341)) and is_dark(game.colour_at(540, 1420)), "the start tile", seconds=20)
+    """Opens the song that the home panel offers first, and waits until its start tile can be pressed."""
+    game.tap("play-last-song", then_wait=0)
+    game.wait_for("listen", seconds=30)
     time.sleep(1)
 
 
 def start_lane(game):
-    """The lane of the blue start tile; the endless one is pink."""
-    lanes = [lane for lane, x in enumerate(LANES) if (colour := game.colour_at(x, WAITING_ROW))[2] > 200 and colour[0] < 120]
-    assert len(lanes) == 1, [game.colour_at(x, WAITING_ROW) for x in LANES]
-    return lanes[0]
+    """The board takes the clicks, so the start tile is named but not reachable."""
+    tile = next(control for control in game.shown()["controls"] if control["name"].endswith("/start-tile"))
+    return int((tile["x"] + tile["width"] / 2) // (1080 / len(LANES)))
 
 
 def waiting_lane(game):
@@ -145,9 +126,11 @@ def check_keys_play_tiles_that_are_heard_at_once(machine):
 
     # A key beside the waiting tile is a wrong tap, and the run is offered a continue.
     wrong = next(lane for lane in range(4) if lane != waiting_lane(game))
-    game.key(KEYS[wrong], then_wait=2.5)
+    game.key(KEYS[wrong], then_wait=0)
+    game.wait_for("decline-continue", seconds=10)
     game.photograph("game-continue")
-    game.key("Escape", then_wait=2.5)
+    game.tap("decline-continue")
+    game.wait_for("result-menu", seconds=30)
     game.photograph("game-result")
     game.terminate()
 
@@ -164,10 +147,8 @@ def check_clicked_tiles_are_heard_and_a_missed_one_ends_the_run(machine):
     expect_heard(recording, presses)
 
     # The next tiles pass unplayed: the run stops, and the continue offer counts down to the result.
-    time.sleep(2.5)
+    game.wait_for("decline-continue", seconds=10)
     game.photograph("game-continue-after-miss")
-    assert is_dark(game.colour_at(540, 800)), "no continue offer"
-    wait_until(lambda: game.colour_at(*PLAY_AGAIN)[2] > 200 and game.colour_at(*PLAY_AGAIN)[0] < 120, "the result", seconds=12)
-    time.sleep(2)
+    game.wait_for("result-menu", seconds=15)
     game.photograph("game-result-after-miss")
     game.terminate()
