@@ -66,6 +66,20 @@ public class DailyPrizeTests
     }
 
     [Fact]
+    public void OnAFirstRunTheDayIsCheckedAfterTheFirstResult()
+    {
+        using var game = TestGame.Returning().Start().FinishStartup().ArriveHome();
+        Preferences.DeleteKey(GameConsts.OnBoarding);
+        game.EndRun(game.Manager.StoreData.listNormalSongs[0], score: 10, stars: 0);
+        game.WaitUntil(() => game.TopScene == Scenes.DailyRewardPopUpNew.ToString());
+        Assert.False(Daily.Claimable);
+
+        game.Wait(7).Tap("take-prize").Wait(1.5);
+        game.EndRun(game.Manager.StoreData.listNormalSongs[0], score: 10, stars: 0);
+        Assert.Equal(Scenes.ResultUI.ToString(), game.TopScene);
+    }
+
+    [Fact]
     public void TheSameDayAYearLaterIsANewDay()
     {
         using var game = TestGame.AtHome();
