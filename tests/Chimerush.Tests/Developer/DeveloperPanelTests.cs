@@ -135,7 +135,10 @@ public class DeveloperPanelTests
         using var game = TestGame.AtHome();
         var console = ConsoleWindow.Instance;
         console.ToogleShow(false);
+        game.Frame();
+        Assert.InRange(console.Offset.Y, -Stage.DesignHeight / 2, -1);
         game.Wait(1);
+        Assert.Equal(0, console.Offset.Y);
         Assert.Equal(ConsoleWindow.ShowMode.Full, console.showMode);
         Assert.Equal("Welcome to Debug Console.", console.Messages(ConsoleWindow.DefaultGroup)[0].message);
 

@@ -75,9 +75,11 @@ public sealed partial class ConsoleWindow : Widget
         float from = Offset.Y, to = mode == ShowMode.Hide ? -HeightOf(showMode) : 0;
         if (mode != ShowMode.Hide)
         {
+            // A hidden window comes down from just above the top edge.
+            if (showMode == ShowMode.Hide)
+                from = -HeightOf(mode);
             (showMode, Active) = (mode, true);
             Relayout();
-            from = showMode == ShowMode.Hide ? -HeightOf(mode) : from;
         }
 
         slide?.Cancel();
