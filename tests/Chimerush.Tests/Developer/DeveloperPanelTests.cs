@@ -38,9 +38,7 @@ public class DeveloperPanelTests
         SceneManager.Instance.ShowGmCommand();
         game.Frame().Tap("developer-gate").Tap("developer-gate").Tap("developer-gate").Tap("developer-auto").Tap("developer-close");
         game.Play("when-the-saints").Start();
-        double began = Time.Real;
         game.WaitFor(Scenes.ResultUI, seconds: 600);
-        File.WriteAllText("/tmp/autotime.txt", $"{Time.Real - began}");
         Assert.True(Counter.GetQuantity(Counter.KeyScore) > 0);
     }
 
