@@ -20,6 +20,9 @@ public class ConsoleCommandsTests
     [InlineData("flag OFF", "False")]
     [InlineData("at (1.5 2)", "<1.5, 2>")]
     [InlineData("sum (1 2 3)", "6")]
+    [InlineData("scale 1.5", "1.5")]
+    [InlineData("scale NaN", "ERROR: Could not find matching parameter list for command \"scale\" with parameters [NaN].")]
+    [InlineData("scale -Infinity", "ERROR: Could not find matching parameter list for command \"scale\" with parameters [-Infinity].")]
     [InlineData("nothing", "")]
     [InlineData("gem x", "ERROR: Could not find matching parameter list for command \"gem\" with parameters [x].")]
     [InlineData("flag maybe", "ERROR: Could not find matching parameter list for command \"flag\" with parameters [maybe].")]
@@ -80,6 +83,8 @@ public class ConsoleCommandsTests
         public Vector2 at(Vector2 point) => point;
 
         public int sum(int[] values) => values.Sum();
+
+        public float scale(float factor) => factor;
 
         public void nothing() { }
 

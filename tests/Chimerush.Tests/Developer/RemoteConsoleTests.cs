@@ -21,6 +21,7 @@ public class RemoteConsoleTests
         Assert.Equal("Wrong command format, ONE integer argument is expected in this command", Send(game, port, "set gameautoplay 1 2").Answer.Trim());
         Assert.False(GameConsts.isPlayAuto);
         Assert.Equal("Wrong float format, some example: 0.01, 0.005, 1.5, 2.8", Send(game, port, "set gamespeed fast").Answer.Trim());
+        Assert.Equal("Wrong float format, some example: 0.01, 0.005, 1.5, 2.8", Send(game, port, "set gamespeed NaN").Answer.Trim());
         Assert.StartsWith("Unknown command", Send(game, port, "format disk").Answer, StringComparison.Ordinal);
         Assert.Equal("FPS is hidden", Send(game, port, "HIDE fps").Answer.Trim());
         Assert.False(FPS.m_Instance.IsShown);

@@ -31,7 +31,9 @@ public static class ConsoleTypeConversion
         {
             var converter = TypeDescriptor.GetConverter(type);
             value = converter.CanConvertFrom(typeof(string)) ? converter.ConvertFrom(null, CultureInfo.InvariantCulture, text) : null;
-            return value is not null || type == typeof(string);
+
+            // "NaN" and "Infinity" read as numbers, but a speed of either would be kept in the preferences and spoil every run.
+            return value is float single ? float.IsFinite(single) : value is double real ? double.IsFinite(real) : value is not null || type == typeof(string);
         }
         catch (Exception failure) when (failure is FormatException or NotSupportedException or ArgumentException or OverflowException)
         {

@@ -19,7 +19,7 @@ public static class GMCommands
     {
         if (args.Count != 1)
             output.WriteLine("Wrong command format, ONE float argument is expected in this command");
-        else if (float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float speed))
+        else if (float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float speed) && float.IsFinite(speed))
         {
             output.WriteLine("Setting game speed to " + args[0]);
             Gameplay.GMSetGameSpeed(speed);
