@@ -12,6 +12,9 @@ public sealed class LoopbackListener : IDisposable
 {
     public const string RequiredHeader = "X-Chimerush-Console";
 
+    /// <summary>The longest request body that is read; a longer one is refused.</summary>
+    public const int MaxRequestBytes = 16 * 1024;
+
     private readonly HttpListener listener = new();
     private readonly Func<string, Task<string>> handle;
     private readonly int port;
@@ -63,10 +66,14 @@ public sealed class LoopbackListener : IDisposable
                 response.StatusCode = refusal == "method" ? 405 : 403;
                 answer = "Refused: " + refusal;
             }
+            else if (await ReadBounded(request.InputStream).ConfigureAwait(false) is not { } line)
+            {
+                response.StatusCode = 413;
+                answer = $"Refused: a command is at most {MaxRequestBytes} bytes";
+            }
             else
             {
-                using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
-                answer = await handle(await reader.ReadToEndAsync().ConfigureAwait(false)).ConfigureAwait(false);
+                answer = await handle(line).ConfigureAwait(false);
             }
 
             byte[] body = Encoding.UTF8.GetBytes(answer);
@@ -82,6 +89,16 @@ public sealed class LoopbackListener : IDisposable
         {
             response.Close();
         }
+    }
+
+    // A command line is short; a longer body is not read into memory.
+    private static async Task<string?> ReadBounded(Stream body)
+    {
+        var buffer = new byte[MaxRequestBytes + 1];
+        int filled = 0, read;
+        while (filled < buffer.Length && (read = await body.ReadAsync(buffer.AsMemory(filled)).ConfigureAwait(false)) > 0)
+            filled += read;
+        return filled > MaxRequestBytes ? null : Encoding.UTF8.GetString(buffer, 0, filled);
     }
 
     private string? Refusal(HttpListenerRequest request)

@@ -34,6 +34,7 @@ public class RemoteConsoleTests
         using var game = TestGame.AtHome(prepare: machine => machine.Settings[RemoteConsole.PortSetting] = $"{port}");
         Assert.Equal(HttpStatusCode.Forbidden, Send(game, port, "show fps", origin: "http://example.org").Status);
         Assert.Equal(HttpStatusCode.Forbidden, Send(game, port, "show fps", header: false).Status);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, Send(game, port, "show fps " + new string('x', 4 * LoopbackListener.MaxRequestBytes)).Status);
         Assert.False(FPS.m_Instance!.IsShown);
     }
 
