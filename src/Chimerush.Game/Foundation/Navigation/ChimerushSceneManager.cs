@@ -8,7 +8,14 @@ public sealed class ChimerushSceneManager : SceneStackManager
 
     protected override void OnFirstSceneLoad() => SceneManager.Instance.OpenScene(Scenes.SplashScreen, playAnm: false);
 
-    protected override SceneController Create(string name) => Enum.Parse<Scenes>(name) switch
+    protected override SceneController Create(string name) => name switch
+    {
+        SuggestSongAnimation.PanelScene => new SuggestSongAnimation(),
+        SuggestSongAnimation.OldPanelScene => new SuggestSongAnimation(isOld: true),
+        _ => CreateScene(name),
+    };
+
+    private static SceneController CreateScene(string name) => Enum.Parse<Scenes>(name) switch
     {
         // Start-up
         Scenes.SplashScreen => new SplashScreenController(),

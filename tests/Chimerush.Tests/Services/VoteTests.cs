@@ -1,0 +1,83 @@
+namespace Chimerush.Tests;
+
+public sealed class VoteTests : IDisposable
+{
+    private readonly LoopbackServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AVoteIsCountedAndBecomesThePlayersOwn()
+    {
+        var votes = new VoteServer(server, ("Moonlight", 4), ("Canon", 9), ("<b>Bold</b>", 2));
+        using var game = Panel(votes);
+        Assert.Equal(["Canon", "Moonlight", "<b>Bold</b>"], Enumerable.Range(0, 3).Select(i => game.Read($"vote-song-{i}")));
+        Assert.Equal("9", game.Read("vote-count-0"));
+        Assert.Equal("<b>Bold</b>", game.Read("vote-song-2"));
+        game.Photograph("song-votes");
+
+        game.Tap("vote-open").Tap("vote-input").Type("  Moon-light!").Tap("vote-find").Wait(0.5);
+        Assert.Equal(Text.Of("add_song_db", "Moon light ").ToString(), game.Read("vote-question"));
+        game.Tap("vote-no").Tap("vote-close").Tap("vote-open").Tap("vote-input").Type("Moonlight").Tap("vote-find").Wait(0.5);
+        Assert.Equal(Text.Of("add_vote_db", "Moonlight", 4).ToString(), game.Read("vote-question"));
+        game.Photograph("song-votes-ask");
+        game.Tap("vote-yes").Wait(0.5);
+
+        Assert.Equal(5, votes.VotesOf("Moonlight"));
+        Assert.Equal(["Moonlight"], MyVotes.Load()!.list);
+        Assert.Equal("5", game.Read("vote-count-1"));
+
+        // The same song again is refused; a new one is proposed with its first vote.
+        game.Tap("vote-open").Tap("vote-input").Type("Moonlight").Tap("vote-find").Wait(0.5);
+        Assert.Equal(Text.Of("you_voted").ToString(), game.Read("vote-warning"));
+        game.Tap("vote-ok").Tap("vote-close").Tap("vote-open").Tap("vote-input").Type("Gymnopédie").Tap("vote-find").Wait(0.5).Tap("vote-yes").Wait(0.5);
+        Assert.Equal(1, votes.VotesOf("Gymnopédie"));
+        Assert.Equal(["Moonlight", "Gymnopédie"], MyVotes.Load()!.list);
+    }
+
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("stalled")]
+    public void AVoteThatTheDatabaseDoesNotTakeIsNotThePlayersOwn(string fault)
+    {
+        var votes = new VoteServer(server, ("Canon", 9));
+        using var game = Panel(votes);
+        if (fault == "refused")
+            server.Serve("/db/songvote/k0.json", Reply.Error(500));
+        else
+            server.Stall("/db/songvote/k0.json");
+        game.Tap("vote-open").Tap("vote-input").Type("Canon").Tap("vote-find").Wait(0.5).Tap("vote-yes").Wait(16);
+
+        Assert.Equal(Text.Of("vote_failed").ToString(), game.Read("vote-warning"));
+        Assert.Null(MyVotes.Load());
+        Assert.Equal(9, votes.VotesOf("Canon"));
+    }
+
+    [Fact]
+    public void TheFirstPanelVotesWithItsOwnTextsAndTakesTheNameAsItStands()
+    {
+        var votes = new VoteServer(server, ("Canon", 9));
+        using var game = TestGame.AtHome(prepare: game => game.Settings[SongVoteDatabase.Setting] = votes.Address);
+        ChimerushSceneManager.Instance.OpenPopup(SuggestSongAnimation.OldPanelScene);
+        game.Wait(0.5);
+        Assert.Equal("Canon: 9", game.Read("old-vote-list"));
+        game.Tap("old-vote-input").Type("Canon").Tap("old-vote-find").Wait(0.5);
+        Assert.Equal("Bài hát Canon có 9 vote .Bạn có muốn đóng góp thêm 1 vote :)", game.Read("old-vote-question"));
+        game.Photograph("song-votes-first");
+        game.Tap("old-vote-yes").Wait(0.5);
+        Assert.Equal(10, votes.VotesOf("Canon"));
+        game.Back().Wait(0.5);
+        Assert.NotEqual(SuggestSongAnimation.OldPanelScene, game.TopScene);
+    }
+
+    [Fact]
+    public void InputIsCleanedOfMarksAndSpaces() =>
+        Assert.Equal(["Fur Elise", "a b c", "", "x y"], new[] { "[Fur] Elise", " a/b..c", "", "x\\ y" }.Select(VoteInput.formatText));
+
+    private static TestGame Panel(VoteServer votes)
+    {
+        var game = TestGame.AtHome(prepare: game => game.Settings[SongVoteDatabase.Setting] = votes.Address);
+        ChimerushSceneManager.Instance.OpenPopup(SuggestSongAnimation.PanelScene);
+        return game.Wait(0.5);
+    }
+}
