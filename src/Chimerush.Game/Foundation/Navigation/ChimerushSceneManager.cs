@@ -58,6 +58,8 @@ public sealed class ChimerushSceneManager : SceneStackManager
         Scenes.ExitPopup => new ExitPopup(),
 
         // Styles
+        Scenes.ThemePopUp => new ThemePopUp(),
+        Scenes.GameMode => new GameModePopup(),
 
         // Online services
         Scenes.CrossVideo => new CrossVideoPopup(),

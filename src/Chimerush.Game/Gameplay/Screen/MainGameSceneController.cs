@@ -84,8 +84,8 @@ public sealed partial class MainGameSceneController : SceneController
 
         var (board, chime) = (gamelogic.Board, Sounds.Diamond);
         board.PickupTaken += pickup => diamondSound.Play(pickup is NoteDiamond ? chime : null);
-        board.startObj.Refused += Toast.Show;
-        board.startObjEndless.Refused += Toast.Show;
+        board.startObj.Refused += startPanel.Styles.ShowMess;
+        board.startObjEndless.Refused += startPanel.Styles.ShowMess;
         board.startObjEndless.Started += hud.ShowLbEndless;
     }
 

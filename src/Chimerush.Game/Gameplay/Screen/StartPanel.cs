@@ -16,12 +16,16 @@ public sealed class StartPanel : Widget
         Add(startTile).At(Platform.Anchor.TopLeft);
         Add(endlessTile).At(Platform.Anchor.TopLeft);
         infoTile = Add(new InfoTile(gameplay.Board.PlayAutoGame)).At(Platform.Anchor.TopEdge);
-        StylesStrip = Add(new Widget { Height = StripHeight, TakesPointer = true }).Filled(Palette.Night, corner: 0).At(Platform.Anchor.TopEdge);
+        StylesStrip = Add(new Widget(Styles = new UIThemeInstrumentControl(compact: true)) { Height = StripHeight, TakesPointer = true, Padding = new Insets(Top: Space.Small) })
+            .Filled(Palette.Night.Faded(0.92f), corner: 0).At(Platform.Anchor.TopEdge);
         gameplay.GamePrepared += Reset;
     }
 
     /// <summary>The room under the title tile in which a theme and an instrument are chosen.</summary>
     public Widget StylesStrip { get; }
+
+    /// <summary>The choosers on the strip; the start tile's refusals are shown on them.</summary>
+    public UIThemeInstrumentControl Styles { get; }
 
     protected override void OnUpdate()
     {

@@ -14,6 +14,7 @@ public sealed class SwichMenuController : SceneController
         AddPanel(GroupHomeSceneType.SettingUI, settingScene);
         AddPanel(GroupHomeSceneType.Favorite, new FavoriteSceneControll());
         AddPanel(GroupHomeSceneType.PersonalSongList, new LumoSongListView());
+        AddPanel(GroupHomeSceneType.Theme, new ThemePanel());
     }
 
     private static GroupHomeSceneManager Group => GroupHomeSceneManager.Instance;

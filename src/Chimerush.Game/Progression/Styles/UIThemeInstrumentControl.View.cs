@@ -1,0 +1,56 @@
+namespace Chimerush.Game;
+
+public sealed partial class UIThemeInstrumentControl
+{
+    private static readonly TextStyle TabText = Style.Strong.Centered() with { Size = 36, MinScale = 0.6f };
+
+    private readonly Widget instrumentObject, themeObject;
+    private readonly Label lbInstrument, lbTheme, txtMess;
+    private readonly Widget tweenMess;
+    private readonly TextButton tabInstrument, tabTheme;
+
+    /// <param name="compact">Sized for the strip under the start tile, rather than for a whole panel.</param>
+    public UIThemeInstrumentControl(bool compact)
+    {
+        Name = "styles";
+        var measures = compact ? Measures.Strip : Measures.Panel;
+        lbTheme = Label(Style.Caption.Centered() with { MinScale = 0.5f });
+        lbInstrument = Label(Style.Caption.Centered() with { MinScale = 0.5f });
+        var themes = new ThemeCarousel(lbTheme, measures.Pitch, measures.ThemePicture);
+        var instruments = new InstrumentManager(lbInstrument, measures.Pitch, measures.InstrumentPicture);
+        instruments.DemoStarted += name => ShowMess(name);
+        (themeObject, instrumentObject) = (themes.Sized(height: measures.Height), instruments.Sized(height: measures.Height));
+
+        tabTheme = Tab("tab-themes", Text.Of("styles_themes"), HomeArt.Paints, compact, instrument: false);
+        tabInstrument = Tab("tab-instruments", Text.Of("styles_instruments"), Art.Note, compact, instrument: true);
+        var tabs = Row(gap: Space.Small, tabTheme.Growing(), tabInstrument.Growing());
+        var titles = Stack(lbTheme, lbInstrument);
+        Add(compact
+            ? Column(gap: Space.Tiny, Row(gap: Space.Small, tabs.Growing(), titles.Sized(width: 380)).Padded(Space.Medium, 0), Stack(themeObject, instrumentObject))
+            : Column(gap: Space.Medium, tabs.Padded(Space.Margin, 0), titles, Stack(themeObject, instrumentObject)));
+
+        tweenMess = Add(Stack(txtMess = Label(Style.Strong.Centered() with { MaxLines = 2, MinScale = 0.6f }))
+            .Filled(Palette.Deep.Faded(0.9f), Space.Pill).Padded(Space.Large, Space.Small).At(Platform.Anchor.TopEdge));
+        tweenMess.TakesPointer = false;
+    }
+
+    private static void PaintTab(TextButton tab, bool open)
+    {
+        tab.Style = tab.Style with { Fill = open ? Palette.Blue : Palette.Raised, Text = tab.Style.Text with { Color = open ? Palette.Night : Palette.Soft } };
+        tab.Icon.Tint = open ? Palette.Night : Palette.Blue;
+    }
+
+    // The tab of the page on show does nothing.
+    private TextButton Tab(string name, Text text, Drawing icon, bool compact, bool instrument) =>
+        Button(text, () =>
+        {
+            if (instrument != isInstrumentShow)
+                SwitchThemeIntrument();
+        }, new ButtonStyle(Palette.Raised, TabText with { Size = compact ? 32 : 36 }, Space.ControlHeight), icon).Named(name);
+
+    private sealed record Measures(float Height, float Pitch, Vector2 ThemePicture, Vector2 InstrumentPicture)
+    {
+        public static readonly Measures Panel = new(760, 360, new(290, 516), new(300, 300));
+        public static readonly Measures Strip = new(380, 250, new(200, 150), new(150, 150));
+    }
+}
