@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Chimerush.Tests;
 
 /// <summary>The game-mode popup, and a run in each of its modes.</summary>
-public class GameModeTests
+public class GameModePopupTests
 {
     private const string Song = "ode-to-joy";
 
