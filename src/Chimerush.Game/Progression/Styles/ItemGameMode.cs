@@ -56,14 +56,8 @@ public sealed class ItemGameMode : Widget
     /// <summary>Pays for the mode, which then stays unlocked. Too few diamonds pay nothing.</summary>
     public void tryUnlockGameModeByDiamond()
     {
-        var profile = ProfileHelper.Instance;
-        if (profile.CurrentDiamond < diamondUnlock)
-        {
-            Toast.Show(Text.Of("not_enough_diamonds"));
+        if (!StylePrice.TryPay(diamondUnlock))
             return;
-        }
-
-        profile.CurrentDiamond -= diamondUnlock;
         Engine.Current.Preferences.SetInt(UnlockKey, 1);
         UnlockGameMode();
     }

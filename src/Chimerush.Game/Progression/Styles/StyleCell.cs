@@ -105,14 +105,8 @@ public abstract partial class StyleCell : Button
     /// <summary>Unlocks the style for good for its price, and selects it. Too few diamonds buy nothing.</summary>
     public void TryToBuy()
     {
-        var profile = ProfileHelper.Instance;
-        if (profile.CurrentDiamond < rubyLock)
-        {
-            Toast.Show(Text.Of("not_enough_diamonds"));
+        if (!StylePrice.TryPay(rubyLock))
             return;
-        }
-
-        profile.CurrentDiamond -= rubyLock;
         Preferences.SetInt(UnlockKey, 1);
         OnBought();
         TrySelected();

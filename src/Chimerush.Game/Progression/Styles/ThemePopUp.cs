@@ -90,15 +90,8 @@ public sealed partial class ThemePopUp : SceneController
     public void UnlockThemeByDiamonds()
     {
         var item = items[indexItemThemeLock];
-        var profile = ProfileHelper.Instance;
-        if (profile.CurrentDiamond < item.lockByDiamond)
-        {
-            Toast.Show(Text.Of("not_enough_diamonds"));
-            return;
-        }
-
-        profile.CurrentDiamond -= item.lockByDiamond;
-        Unlocked(item);
+        if (StylePrice.TryPay(item.lockByDiamond))
+            Unlocked(item);
     }
 
     public void UnlockThemeByWatchAds()
