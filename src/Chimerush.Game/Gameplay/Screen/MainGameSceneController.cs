@@ -85,7 +85,7 @@ public sealed partial class MainGameSceneController : SceneController
         var (board, chime) = (gamelogic.Board, Sounds.Diamond);
         board.PickupTaken += pickup => diamondSound.Play(pickup is NoteDiamond ? chime : null);
         board.startObj.Refused += startPanel.Styles.ShowMess;
-        board.startObjEndless.Refused += startPanel.Styles.ShowMess;
+        board.startObjEndless.Refused += Toast.Show;
         board.startObjEndless.Started += hud.ShowLbEndless;
     }
 

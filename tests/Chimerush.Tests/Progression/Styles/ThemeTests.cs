@@ -121,6 +121,7 @@ public class ThemeTests
         Assert.Equal((2, false), (ThemeManager.Instance.LoadedTheme, Static.isThemeUnlock));
         player.Start();
         Assert.Equal(Gameplay.GameState.Initialized, player.Run.CurrentGameStage);
+        Assert.Contains("Unlock this theme first, or choose another", game.Wait(0.3).Texts);
 
         game.Tap("tab-instruments").Wait(0.5);
         Assert.Equal((4, true), (ThemeManager.Instance.LoadedTheme, Static.isThemeUnlock));
