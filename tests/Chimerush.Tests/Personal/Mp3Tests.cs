@@ -1,6 +1,9 @@
 namespace Chimerush.Tests;
 
 /// <summary>What the analyser and the music player make of MP3 files of every kind, whole or damaged.</summary>
+/// <remarks>Alone, because the memory that a test measures is the whole process's.</remarks>
+[Collection(nameof(Mp3Tests))]
+[CollectionDefinition(nameof(Mp3Tests), DisableParallelization = true)]
 public class Mp3Tests
 {
     private static readonly double[] Clicks = [0, 0.5, 1, 1.5, 2, 2.5, 3, 3.5];
