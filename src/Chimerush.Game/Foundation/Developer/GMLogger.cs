@@ -96,9 +96,14 @@ public sealed partial class GMLogger(object? sender)
     /// <summary>Logs at error level, always, with the exception's frames marked.</summary>
     public void Exception(string message, Exception exception)
     {
-        string frames = callStackRegex.Replace(exception.StackTrace ?? "", frame => "$@" + frame.Value);
-        Compose(LogType.Error, "", $"{message}\n{exception.GetType().Name}: {exception.Message}\n{frames}");
+        Compose(LogType.Error, "", $"{message}\n{exception.GetType().Name}: {exception.Message}\n{MarkFrames(exception.StackTrace ?? "")}");
     }
+
+    // A frame line reads "$@at ...", any other line of the trace (such as the end of an awaited part) "$...".
+    private static string MarkFrames(string trace) => string.Join("\n", trace.Split('\n')
+        .Select(line => line.TrimEnd('\r'))
+        .Where(line => line.Trim().Length > 0)
+        .Select(line => callStackRegex.Match(line) is { Success: true } frame ? "$@" + frame.Value : "$" + line.Trim()));
 
     private void Write(LogType type, string group, object message)
     {
