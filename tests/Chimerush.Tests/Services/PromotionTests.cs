@@ -150,6 +150,47 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void TheExitScreenShowsTheNextPairEachTimeAndPaysAClickedInstallOnce()
+    {
+        var apps = new PromotedApps(server).Add("alpha", reward: 15).Add("beta", reward: 25);
+        using var game = StartedWith(apps, diamonds: 4);
+        SceneManager.Instance.OpenExitConfirmation();
+        game.WaitFor(Scenes.ExitPopup).Photograph("exit-promotions");
+        var promotions = game.Shown<CrossExitManager>().Single();
+        Assert.Equal(("alpha", "beta"), (promotions.crossData1?.storeID, promotions.crossData2?.storeID));
+
+        game.Tap("stay").Wait(0.5);
+        SceneManager.Instance.OpenExitConfirmation();
+        game.WaitFor(Scenes.ExitPopup);
+        Assert.Equal(("beta", "alpha"), (promotions.crossData1?.storeID, promotions.crossData2?.storeID));
+
+        game.Tap("cross-exit-1");
+        Assert.Equal("https://store.example/beta", game.Device.Opened.Single().ToString());
+        game.InstalledApps.Add("app.beta");
+        game.SetFocus(false).SetFocus(true).SetFocus(false).SetFocus(true);
+        Assert.Equal(29, Diamonds);
+        Assert.Equal(["alpha"], Cross.listCross.Select(app => app.storeID));
+
+        // The reward owed was paid here, so the daily check finds nothing more to pay.
+        Cross.CheckCrossNotReward();
+        game.Wait(0.5);
+        Assert.Equal((29, "ExitPopup"), (Diamonds, game.TopScene));
+    }
+
+    [Fact]
+    public void BeforeItsLoginDayTheExitScreenShowsNoApp()
+    {
+        var apps = new PromotedApps(server).Add("alpha");
+        using var game = TestGame.Started(prepare: game => apps.Publish(game));
+        game.WaitUntil(() => Cross.listCross.Count > 0);
+        FireBaseMessInit.Instance.dayShowCrossExit = 5;
+        SceneManager.Instance.OpenExitConfirmation();
+        game.WaitFor(Scenes.ExitPopup);
+        Assert.False(game.Shows("cross-exit-1"));
+        Assert.Single(game.Events("cross_exit_fail"));
+    }
+
+    [Fact]
     public void ARowOfAnotherLengthOrWithAWordForANumberIsSkipped()
     {
         using var game = TestGame.Bare();
