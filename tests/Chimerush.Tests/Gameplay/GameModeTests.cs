@@ -18,4 +18,30 @@ public class GameModeTests
         player.PlayToEnd();
         Assert.Equal("+3", game.WaitForResult().Read("stars-won"));
     }
+
+    [Fact]
+    public void TheFlashModeWarnsBeforeEachFlashAndNeverFlashesTwiceInASecond()
+    {
+        using var game = TestGame.AtHome(prepare: machine => machine.WithPreferences(preferences => preferences.SetInt(GameModes.FlashKey, 1)));
+        var player = game.Play(Song);
+        var flash = game.Shown<FlashBang>().Single();
+        List<double> flashes = [];
+        bool warned = false, wasWhite = false;
+        player.PlayUntil(() =>
+        {
+            warned |= game.Shows("flash-warning");
+            bool isWhite = flash.Whiteness > 0;
+            if (isWhite && !wasWhite)
+            {
+                Assert.True(warned, "a flash without a warning");
+                (warned, flashes) = (false, [.. flashes, Time.Now]);
+            }
+
+            wasWhite = isWhite;
+            return player.Run.currentNumStar == 3;
+        });
+
+        Assert.True(flashes.Count >= 2, $"{flashes.Count} flashes");
+        Assert.All(flashes.Zip(flashes.Skip(1)), pair => Assert.True(pair.Second - pair.First > 1));
+    }
 }
