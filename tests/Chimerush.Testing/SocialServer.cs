@@ -17,8 +17,6 @@ public sealed class SocialServer
         server.Serve("/me/photos", request => request.Headers.GetValueOrDefault("Authorization") == "Bearer " + Token ? """{"id":"1"}""" : Reply.Error(401));
     }
 
-    public IEnumerable<ServedRequest> Uploads => server.Requests.Where(request => request.Path == "/me/photos");
-
     /// <summary>The token answer grants these permissions, separated by spaces.</summary>
     public void Grant(string scope) =>
         server.Serve("/oauth/token", request => request.Text.Contains("code_verifier=", StringComparison.Ordinal) && request.Text.Contains("code=c0de", StringComparison.Ordinal)

@@ -39,6 +39,38 @@ public sealed class WebCall
     /// <summary>Gives the call up; it soon ends with an error.</summary>
     public void Abort() => abort.Cancel();
 
+    /// <summary>Waits for the call for at most <paramref name="seconds"/> of real time, then gives it up.</summary>
+    /// <param name="done">Told the call's error, "Request timed out", or null on success.</param>
+    public IEnumerator<Wait> Within(double seconds, Action<string?> done)
+    {
+        double deadline = Time.Real + seconds;
+        yield return Wait.Until(() => IsDone || Time.Real >= deadline);
+        Finish(IsDone ? Error : "Request timed out", done);
+    }
+
+    /// <summary>Waits for the call while bytes keep coming, and gives it up after <paramref name="seconds"/> of real time without one.</summary>
+    /// <param name="done">Told the call's error, "Request stalled", or null on success.</param>
+    public IEnumerator<Wait> WhileMoving(double seconds, Action<string?> done)
+    {
+        const double Poll = 0.1;
+        double lastMoved = Time.Real;
+        float seen = Progress;
+        while (!IsDone && Time.Real - lastMoved < seconds)
+        {
+            yield return Wait.Seconds(Poll);
+            if (Progress != seen)
+                (seen, lastMoved) = (Progress, Time.Real);
+        }
+
+        Finish(IsDone ? Error : "Request stalled", done);
+    }
+
+    private void Finish(string? error, Action<string?> done)
+    {
+        Abort();
+        done(error);
+    }
+
     internal static WebCall Start(HttpClient client, HttpRequestMessage request, Workers workers)
     {
         var call = new WebCall();

@@ -64,25 +64,14 @@ public sealed class SocialTests : IDisposable
     [Fact]
     public void ALonePublishingPermissionCounts()
     {
-        var network = new SocialServer(server);
-        using var game = TestGame.AtHome(prepare: network.Use);
-        network.Grant("publish_actions");
-        Social.FBLogin(null);
-        game.Frame();
-        SocialServer.Answer(game);
+        using var game = LoggedIn(TestGame.AtHome, "publish_actions");
         Assert.True(Social.CheckHavePublishActionPermision());
     }
 
     [Fact]
     public void AScreenshotOfTheResultIsPostedWithItsComment()
     {
-        var network = new SocialServer(server);
-        using var game = TestGame.Started(prepare: network.Use);
-        network.Grant("email public_profile publish_actions");
-        Social.FBLogin(null);
-        game.Frame();
-        SocialServer.Answer(game);
-
+        using var game = LoggedIn(TestGame.Started, "email public_profile publish_actions");
         game.EndRun(new SongDataModel { ID = 7, storeID = "elise", name = "Für Elise", author = "Beethoven" }, score: 120, stars: 2);
         game.Tap("result-share").Tap("result-share").WaitFor(Scenes.ShareFacebookPopUp);
         Assert.Single(game.Shown<ShareFacebookPopUp>());
@@ -90,7 +79,7 @@ public sealed class SocialTests : IDisposable
         game.Photograph("share-screenshot");
         game.Tap("share-comment").Type("Look at this").Tap("share-post").Wait(1.5);
 
-        var upload = network.Uploads.Single();
+        var upload = server.Requests.Single(request => request.Path == "/me/photos");
         Assert.StartsWith("multipart/form-data", upload.Headers["Content-Type"]);
         Assert.Contains("name=image; filename=velquist.png", upload.Text);
         Assert.Contains("Look at this", upload.Text);
@@ -139,5 +128,16 @@ public sealed class SocialTests : IDisposable
         string? shown = game.Shown<TextArea>().Single().LastShown;
         Assert.Equal(status is null ? Text.Of("resultscene_postingtoFB").ToString() : Text.Of(status).ToString(), shown);
         game.Tap("result-share").WaitFor(Scenes.ShareFacebookPopUp);
+    }
+
+    private TestGame LoggedIn(Func<int, int, Action<TestGame>?, TestGame> start, string scope)
+    {
+        var network = new SocialServer(server);
+        network.Grant(scope);
+        var game = start(20, 1, network.Use);
+        Social.FBLogin(null);
+        game.Frame();
+        SocialServer.Answer(game);
+        return game;
     }
 }

@@ -37,29 +37,17 @@ public sealed partial class CrossManager
     private IEnumerator<Wait> DownloadList(string? url)
     {
         var call = Engine.Current.Web.Get(url);
-        double lastProgressAt = Time.Real;
-        float progress = 0;
-        while (!call.IsDone && Time.Real - lastProgressAt < ListStallSeconds)
+        string? error = null;
+        yield return Wait.For(Run(call.WhileMoving(ListStallSeconds, failure => error = failure)));
+        if (error is not null || call.Bytes.Length == 0)
         {
-            yield return Wait.Seconds(0.1);
-            if (call.Progress != progress)
-                (progress, lastProgressAt) = (call.Progress, Time.Real);
-        }
-
-        if (call is not { IsDone: true, Error: null, Bytes.Length: > 0 })
-        {
-            call.Abort();
-            Log.Info($"The promotion list did not arrive: {call.Error ?? "stalled"}");
+            Log.Info($"The promotion list did not arrive: {error ?? "empty"}");
             yield break;
         }
 
-        var list = GameManager.ParseCrossData(call.Text);
-        if (list is null)
-        {
+        if (GameManager.ParseCrossData(call.Text) is { } list)
+            GameManager.Instance.SaveCrossData(list);
+        else
             listCross = [];
-            yield break;
-        }
-
-        GameManager.Instance.SaveCrossData(list);
     }
 }

@@ -16,8 +16,6 @@ public sealed class CrossMedia : Node
     /// <summary>How long a download may go without a new byte before it is given up.</summary>
     public const double StallSeconds = 15;
 
-    private const double PollSeconds = 0.1;
-
     private readonly HashSet<string> downloading = [];
 
     public static string Suffix(CrossMedium medium) => medium switch
@@ -92,20 +90,12 @@ public sealed class CrossMedia : Node
     private IEnumerator<Wait> Download(CrossDataModel entry, CrossMedium medium, string name, string address)
     {
         var call = Engine.Current.Web.Get(address);
-        double lastProgressAt = Time.Real;
-        float progress = 0;
-        while (!call.IsDone && Time.Real - lastProgressAt < StallSeconds)
-        {
-            yield return Wait.Seconds(PollSeconds);
-            if (call.Progress != progress)
-                (progress, lastProgressAt) = (call.Progress, Time.Real);
-        }
-
+        string? error = null;
+        yield return Wait.For(Run(call.WhileMoving(StallSeconds, failure => error = failure)));
         downloading.Remove(name);
-        if (call is not { IsDone: true, Error: null, Bytes.Length: > 0 })
+        if (error is not null || call.Bytes.Length == 0)
         {
-            call.Abort();
-            Log.Info($"The {medium} of {entry.storeID} did not arrive: {call.Error ?? "stalled"}");
+            Log.Info($"The {medium} of {entry.storeID} did not arrive: {error ?? "empty"}");
             yield break;
         }
 

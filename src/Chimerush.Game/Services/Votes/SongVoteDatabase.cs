@@ -54,7 +54,7 @@ public sealed class SongVoteDatabase : Node
     private void Query(string filter, Action<List<SongVote>?> done)
     {
         var call = Engine.Current.Web.Get($"{Address}/{NodeName}.json?{filter}");
-        Run(Await(call, error =>
+        Run(call.Within(RequestPatience, error =>
         {
             if (error is not null)
                 Log.Warning("Task fault");
@@ -65,7 +65,7 @@ public sealed class SongVoteDatabase : Node
     private void Send(HttpMethod method, string url, HttpContent body, Action<bool> done)
     {
         var call = Engine.Current.Web.Send(method, url, body);
-        Run(Await(call, error => done(error is null)));
+        Run(call.Within(RequestPatience, error => done(error is null)));
     }
 
     private static List<SongVote>? Read(string json)
@@ -90,14 +90,5 @@ public sealed class SongVoteDatabase : Node
         {
             return null;
         }
-    }
-
-    private static IEnumerator<Wait> Await(WebCall call, Action<string?> done)
-    {
-        double deadline = Time.Real + RequestPatience;
-        yield return Wait.Until(() => call.IsDone || Time.Real >= deadline);
-        string? error = call.IsDone ? call.Error : "Request timed out";
-        call.Abort();
-        done(error);
     }
 }

@@ -63,21 +63,12 @@ public sealed class SocialNetwork : Node, ISocialNetwork
         string bearer = token;
         var call = Engine.Current.Web.Send(method, Address + "/" + path.TrimStart('/'), form,
             request => request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer));
-        Run(Await(call, error => done(new GraphAnswer(error is null ? call.Text : "", error))));
+        Run(call.Within(RequestPatience, error => done(new GraphAnswer(error is null ? call.Text : "", error))));
     }
 
     private static string RandomText() => Base64Url(RandomNumberGenerator.GetBytes(32));
 
     private static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-
-    private static IEnumerator<Wait> Await(WebCall call, Action<string?> done)
-    {
-        double deadline = Time.Real + RequestPatience;
-        yield return Wait.Until(() => call.IsDone || Time.Real >= deadline);
-        string? error = call.IsDone ? call.Error : "Request timed out";
-        call.Abort();
-        done(error);
-    }
 
     private IEnumerator<Wait> LogInThroughBrowser(IReadOnlyList<string> permissions, Action<SocialLogin> done)
     {
@@ -126,11 +117,8 @@ public sealed class SocialNetwork : Node, ISocialNetwork
             ["code_verifier"] = verifier,
         });
         var call = Engine.Current.Web.Send(HttpMethod.Post, Address + "/oauth/token", exchange);
-        string? error = null;
-        yield return Wait.Until(() => call.IsDone || Time.Real >= deadline);
-        error = call.IsDone ? call.Error : "Request timed out";
-        call.Abort();
-        done(error is null ? Accept(call.Text) : new SocialLogin(SocialLoginStatus.Failed, error, ""));
+        yield return Wait.For(Run(call.Within(RequestPatience,
+            error => done(error is null ? Accept(call.Text) : new SocialLogin(SocialLoginStatus.Failed, error, "")))));
     }
 
     // The token's answer is shown to nobody: what goes back holds the user and the permissions only.
