@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimerush.Game;
 
 /// <summary>Presents the theme or instrument that the new level opens; the level's songs follow. Its opening data is the list of songs.</summary>
@@ -10,6 +12,8 @@ public sealed class LevelUpRewardPopUp : SceneController
     private readonly Label lbInstrumentName;
     private readonly Widget sprInstrument;
     private readonly Widget sprTheme;
+    private readonly Picture instrumentPicture;
+    private readonly Picture themePicture;
     private readonly AudioSource magical;
     private List<SongDataModel> listSongdata = [];
 
@@ -20,8 +24,8 @@ public sealed class LevelUpRewardPopUp : SceneController
             lbTitle = Title("").Named("reward-title"),
             Stack(
                 Icon(Art.Glow, 520, Palette.Gold.Faded(0.3f)).Centered(),
-                sprInstrument = Stack(Icon(Art.Note, 180, Palette.Night)).Sized(280, 280).Filled(Palette.Blue, Space.Pill).Centered(),
-                sprTheme = Stack(Picture(Art.Logo).Sized(260, 260)).Centered()).Sized(height: 340),
+                sprInstrument = Stack(instrumentPicture = Picture(Art.Note).Sized(280, 280)).Centered(),
+                sprTheme = Stack(themePicture = Picture(Art.Logo).Sized(180, 320)).Centered()).Sized(height: 340),
             lbInstrumentName = Label(Style.Heading.Centered()).Named("instrument-name"),
             Button(Text.Of("continue"), ClosePopUpLevelUpReward, Style.Primary).Named("reward-continue")));
     }
@@ -35,7 +39,10 @@ public sealed class LevelUpRewardPopUp : SceneController
         {
             lbTitle.Text = Text.Of("new_instrument");
             (sprTheme.Active, sprInstrument.Active, lbInstrumentName.Active) = (false, true, true);
-            lbInstrumentName.Text = Static.itemRewardID;
+            bool known = Enum.TryParse<Instruments>(Static.itemRewardID, out var instrument);
+            lbInstrumentName.Text = known ? InstrumentArt.NameOf(instrument) : Static.itemRewardID;
+            if (known)
+                instrumentPicture.Drawing = InstrumentArt.Of(instrument);
             Static.showStyles = Instrument;
             sound = Sounds.Demo(Static.itemRewardID);
         }
@@ -44,6 +51,8 @@ public sealed class LevelUpRewardPopUp : SceneController
             lbTitle.Text = Text.Of("new_theme_unlock");
             (sprTheme.Active, sprInstrument.Active, lbInstrumentName.Active) = (true, false, false);
             Static.showStyles = Theme;
+            if (int.TryParse(Static.itemRewardID, CultureInfo.InvariantCulture, out int theme) && ThemeThumbs.Current(theme) is { } thumb)
+                themePicture.Drawing = thumb;
             sound = Sounds.Unlock;
         }
 

@@ -50,7 +50,7 @@ public sealed partial class UIThemeInstrumentControl
 
     private sealed record Measures(float Height, float Pitch, Vector2 ThemePicture, Vector2 InstrumentPicture)
     {
-        public static readonly Measures Panel = new(760, 360, new(290, 516), new(300, 300));
+        public static readonly Measures Panel = new(760, 360, new(290, 516), new(340, 340));
         public static readonly Measures Strip = new(380, 250, new(200, 150), new(150, 150));
     }
 }
