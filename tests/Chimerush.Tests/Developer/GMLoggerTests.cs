@@ -28,6 +28,21 @@ public class GMLoggerTests
         Assert.All(message.Split('\n')[2..], line => Assert.StartsWith("$", line, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void WithoutASenderTheCallerIsNamedAndItsFramesComeFirst()
+    {
+        using var game = TestGame.Bare();
+        var receiver = new Receiver();
+        GMLogger.logProviders.Add(receiver);
+        (GMLogger.logFormat, GMLogger.stackTrace) = (LogFormat.Sender, true);
+
+        GMLogger.current.Error("from a test");
+        GMLogger.current.Exception("and again", Thrown());
+
+        Assert.All(receiver.lines, line => Assert.Equal("[GMLoggerTests] ", line.Item2));
+        Assert.All(receiver.stacks, stack => Assert.StartsWith("$@GMLoggerTests:WithoutASenderTheCallerIsNamedAndItsFramesComeFirst (at ", stack, StringComparison.Ordinal));
+    }
+
     private static InvalidOperationException Thrown()
     {
         try
@@ -43,8 +58,12 @@ public class GMLoggerTests
     private sealed class Receiver : ILogProvider
     {
         public readonly List<(LogType, string, string, string, string)> lines = [];
+        public readonly List<string> stacks = [];
 
-        public void Log(LogType type, object? sender, string group, string message, string meta, string callStack) =>
+        public void Log(LogType type, object? sender, string group, string message, string meta, string callStack)
+        {
             lines.Add((type, $"{sender}", group, message, meta));
+            stacks.Add(callStack);
+        }
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class GMLogger(object? sender)
             object? from = sender;
             if (settings.logFormat.HasFlag(LogFormat.Sender))
             {
-                from = $"[{sender ?? new StackTrace().GetFrame(3)?.GetMethod()?.DeclaringType?.Name ?? ""}] ";
+                from = $"[{sender ?? CallerFrames(fileInfo: false).FirstOrDefault()?.GetMethod()?.DeclaringType?.Name ?? ""}] ";
                 meta.Append(from);
             }
 
@@ -141,7 +141,7 @@ public sealed partial class GMLogger(object? sender)
     private static string CallStack()
     {
         var lines = new StringBuilder();
-        foreach (var frame in new StackTrace(3, fNeedFileInfo: true).GetFrames())
+        foreach (var frame in CallerFrames(fileInfo: true))
         {
             var method = frame.GetMethod();
             string owner = method?.DeclaringType?.Name ?? "";
@@ -159,6 +159,11 @@ public sealed partial class GMLogger(object? sender)
 
         return lines.ToString();
     }
+
+    // The frames from the code that called the logger outward.
+    private static IEnumerable<StackFrame> CallerFrames(bool fileInfo) =>
+        new StackTrace(fileInfo).GetFrames().SkipWhile(frame => frame.GetMethod()?.DeclaringType != typeof(GMLogger))
+            .SkipWhile(frame => frame.GetMethod()?.DeclaringType == typeof(GMLogger));
 
     private static string Format(string format, object?[] arguments) => string.Format(CultureInfo.InvariantCulture, format, arguments);
 
