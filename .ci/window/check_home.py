@@ -5,6 +5,8 @@ from driver import wait_until
 
 BOUGHT = "londonderry-air"
 PRICE = 60
+TOO_DEAR_SONG = "the-entertainer"
+TOO_DEAR = 150
 
 
 def start_run(game):
@@ -39,6 +41,8 @@ def welcome_and_first_song(game):
     game.wait_for("skip", seconds=60)
     game.wait_for_words("Hello!")
     game.photograph("home-welcome")
+    game.wait_for_words("Hold the long ones")
+    game.photograph("home-lesson")
     game.tap("play-first-song", seconds=20)
 
     # The first song is started and then left to run out: a tile that passes ends the game.
@@ -50,26 +54,31 @@ def welcome_and_first_song(game):
     game.tap("result-menu")
 
 
-def open_premium_songs(game):
+def open_premium_songs(game, photographs=False):
     game.tap("tab-songs")
+    if photographs:
+        game.photograph("home-songs")
     game.tap("list-browse")
+    if photographs:
+        game.photograph("home-browse")
     game.tap("more-premium")
 
 
 def buy_and_favour(game):
-    """Tries to buy a song, earns the diamonds that were missing by watching videos, buys it and marks it."""
+    """Tries a song too dear, earns what another one costs by watching videos if need be, buys that and marks it."""
+    assert diamonds(game) < TOO_DEAR
+    open_premium_songs(game)
+    game.tap(f"song-{TOO_DEAR_SONG}/buy-song")
+    game.wait_for_toast("Not enough diamonds")
+    game.tap("back")
     if diamonds(game) < PRICE:
-        open_premium_songs(game)
-        game.tap(f"song-{BOUGHT}/buy-song")
-        game.wait_for_toast("Not enough diamonds")
-        game.tap("back")
         game.tap("tab-home")
         while diamonds(game) < PRICE:
             game.tap("free-diamonds")
             wait_until(lambda: not game.control("free-diamonds"), "the video", 10)
             game.wait_for("free-diamonds", seconds=20)
 
-    open_premium_songs(game)
+    open_premium_songs(game, photographs=True)
     game.tap(f"song-{BOUGHT}/buy-song")
     game.wait_for_toast("Unlock Flute")
     game.tap(f"song-{BOUGHT}/favourite")
@@ -79,8 +88,19 @@ def buy_and_favour(game):
     return diamonds(game)
 
 
-def choose_german(game):
+def send_feedback(game):
+    """With no address set, the form keeps the message on this computer and says so."""
     game.tap("settings")
+    game.photograph("home-settings")
+    game.tap("feedback")
+    game.wait_for("message")
+    game.type("More waltzes, please")
+    game.photograph("home-feedback")
+    game.tap("submit")
+    game.wait_for_toast("Saved on this computer")
+
+
+def choose_german(game):
     game.tap("language")
     game.photograph("home-languages")
     game.tap("language-german")
@@ -99,6 +119,7 @@ def check_a_new_player_finds_it_all_again(machine):
     game.wait_for_words("Ode to Joy")
     game.photograph("home-after-first-song")
     left = buy_and_favour(game)
+    send_feedback(game)
     choose_german(game)
     game.close_window()
 

@@ -130,6 +130,10 @@ class Game:
     def wait_for_toast(self, words, seconds=10):
         wait_until(lambda: words in (self.shown()["toast"] or ""), f'the toast "{words}"', seconds)
 
+    def type(self, text, then_wait=0.3):
+        xdotool("type", "--delay", 30, text)
+        time.sleep(then_wait)
+
     def key(self, name, then_wait=0.7):
         xdotool("key", name)
         time.sleep(then_wait)
