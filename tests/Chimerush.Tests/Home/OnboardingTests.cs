@@ -26,6 +26,19 @@ public class OnboardingTests
         Assert.Equal("HomeUI", game.Restart().ArriveHome().Wait(1).TopScene);
     }
 
+    [Fact]
+    public void ItsSongPlaysOnceWithoutALifeAndTheHomeScreenWaits()
+    {
+        using var game = Welcomed();
+        int lives = game.Profile.CurrentLife;
+        game.Wait(15).Tap("play-first-song").Tap("play-first-song").Wait(0.4);
+        Assert.Equal("OnBoarding", game.TopScene);
+
+        game.WaitFor(Scenes.MainGame, seconds: 1).Wait(6);
+        Assert.Equal(("MainGame", "ode-to-joy", lives), (game.TopScene, game.Manager.SessionData.currentLevel!.songData.storeID, game.Profile.CurrentLife));
+        Assert.Equal(["Wellcome Scene", "Song Scene", "Play Song"], game.Events("OnBoarding").Select(step => step["OnBoarding"]));
+    }
+
     private static TestGame Welcomed()
     {
         var game = new TestGame().Start();

@@ -3,7 +3,7 @@ namespace Chimerush.Tests;
 public class SettingsTests
 {
     [Fact]
-    public void BackLeadsFromTheFavouritesThroughTheSettingsToWhereTheyWereOpened()
+    public void BackLeadsFromTheFavouritesThroughTheSettingsToWhereTheyWereOpenedAndThenOut()
     {
         using var game = TestGame.AtHome();
         game.Open("tab-songs").Open("settings").Open("language").Back().Open("favourites");
@@ -12,6 +12,7 @@ public class SettingsTests
         Assert.Equal((GroupHomeSceneType.SettingUI, (false, false)), (game.Panel, game.Bars()));
         game.Back().Settle();
         Assert.Equal((GroupHomeSceneType.SongList, (true, true), "tab-songs"), (game.Panel, game.Bars(), game.ChosenTab()));
+        Assert.Equal("ExitPopup", game.Back().Wait(0.5).TopScene);
     }
 
     [Fact]
