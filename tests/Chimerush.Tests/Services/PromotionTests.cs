@@ -108,6 +108,25 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void AVideoThatCannotBeDecodedShowsTheGamesPictureAndKeepsItsTime()
+    {
+        var apps = new PromotedApps(server).Add("alpha", seconds: 2);
+        server.Serve("/media/alpha_video.mp4", "not a video at all"u8.ToArray());
+        using var game = StartedWith(apps, diamonds: 4).WaitForAds();
+        game.Ads.Faults = AdFaults.NoVideo;
+        AdHelper.Instance.ShowRewardVideo(RewardType.Ruby);
+        game.WaitFor(Scenes.CrossVideo).Wait(1);
+        var popup = game.Shown<CrossVideoPopup>().Single();
+        Assert.False(popup.CanClose);
+
+        game.Wait(1.5);
+        Assert.Equal(0, popup.Video.PicturesShown);
+        Assert.True(popup.CanClose);
+        game.Tap("cross-close").Frame();
+        Assert.Equal(24, Diamonds);
+    }
+
+    [Fact]
     public void AnAppWithoutItsVideoTellsOfTheFailureAndClosesWithTheMessage()
     {
         var apps = new PromotedApps(server).Add("alpha").Add("beta", withVideo: false);

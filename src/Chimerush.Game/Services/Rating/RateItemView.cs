@@ -7,7 +7,7 @@ public sealed class RateItemView : Button
 
     public RateItemView()
     {
-        Add(Stack(starIdle = Icon(Art.Star, 112, Palette.Raised), starActive = Icon(Art.Star, 112, Palette.Gold).Hidden()));
+        Add(Stack(starIdle = Icon(Art.Star, 112, Palette.Soft.Faded(0.35f)), starActive = Icon(Art.Star, 112, Palette.Gold).Hidden()));
         Clicked = OnClickStar;
     }
 
