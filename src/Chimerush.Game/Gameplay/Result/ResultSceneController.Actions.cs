@@ -59,6 +59,18 @@ public sealed partial class ResultSceneController
 
     public void OpenAchievementPopUp() => SceneManager.Instance.OpenPopup(Scenes.AchievementListUI);
 
+    public void OpenGameMode()
+    {
+        AnalyticsHelper.Instance.LogGameMode("Result");
+        SceneManager.Instance.OpenPopup(Scenes.GameMode);
+    }
+
+    public void OpenTheme()
+    {
+        AnalyticsHelper.Instance.LogTheme("Result");
+        SceneManager.Instance.OpenPopup(Scenes.ThemePopUp);
+    }
+
     /// <summary>Chooses the arcade tiles for the next game.</summary>
     public void PlayTB() => Engine.Current.Preferences.SetInt(GameModes.ArcadeKey, 1);
 

@@ -22,6 +22,8 @@ public sealed partial class ResultSceneController
         socialPost = new SocialPost(shareIcon, status);
         var shortcuts = Row(
             IconButton(Art.Trophy, OpenAchievementPopUp, Palette.Gold).Named("result-quests"),
+            IconButton(BoardArt.Bolt, OpenGameMode, Palette.Blue).Named("result-game-modes"),
+            IconButton(HomeArt.Paints, OpenTheme, Palette.Green).Named("result-themes"),
             Spacer(),
             IconButton(Art.Star, OpenRatePopup, Palette.Gold).Named("result-rate"),
             Clickable(Stack(shareIcon.Centered(), socialPost).Sized(Space.ControlHeight, Space.ControlHeight), Share).Named("result-share"));
