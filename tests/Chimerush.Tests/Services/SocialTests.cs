@@ -62,6 +62,33 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void TheResultScreenAlternatesItsLoginInvitationsUntilALoginGoesThrough()
+    {
+        var network = new SocialServer(server);
+        var song = new SongDataModel { ID = 7, storeID = "elise", name = "Für Elise", author = "Beethoven" };
+        using var game = TestGame.Started(prepare: network.Use);
+        Assert.Equal(Text.Of("293").ToString(), game.EndRun(song, score: 120, stars: 2).Read("login-prompt"));
+        game.EndRun(song, score: 130, stars: 2).Photograph("result-login");
+        string invitation = game.Read("login-prompt")!;
+        Assert.Equal(Text.Of("292", 20).ToString(), invitation);
+        Assert.Contains("20", invitation);
+        Assert.Equal(["ResultUI", "ResultUI"], game.Events("Facebook Slide Text Shown").Select(sent => sent["Place"]));
+
+        game.Tap("result-login").Frame();
+        Assert.True(game.Shown<LoginPrompt>().Single().IsLoading);
+        Assert.Single(game.Events("Click"), sent => Equals(sent["item"], "Login Facebook in RESULT"));
+        SocialServer.Answer(game);
+        game.Wait(0.5);
+        var login = Assert.Single(game.Events("FB login"));
+        Assert.Equal(("ResultSingle", "292"), (login["Place"], login["TextChoice"]));
+        Assert.Single(game.Events("FB logged in"));
+        Assert.False(game.Shows("result-login"));
+
+        Assert.Null(game.EndRun(song, score: 140, stars: 2).Read("login-prompt"));
+        Assert.Equal(2, game.Events("Facebook Slide Text Shown").Count);
+    }
+
+    [Fact]
     public void ALonePublishingPermissionCounts()
     {
         using var game = LoggedIn(TestGame.AtHome, "publish_actions");

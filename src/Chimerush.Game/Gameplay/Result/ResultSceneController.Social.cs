@@ -4,6 +4,11 @@ namespace Chimerush.Game;
 public sealed partial class ResultSceneController
 {
     private const double CrossResultDelay = 0.2;
+    private const string LoginPlace = "ResultSingle";
+    private const int FriendsToShareWith = 20;
+
+    private int facebookTextChoice;
+    private string facebookText = "";
 
     public SocialPost socialPostScript => socialPost;
 
@@ -11,6 +16,15 @@ public sealed partial class ResultSceneController
     {
         AnalyticsHelper.Instance.LogClickItem("Share Facebook in RESULT");
         socialPost.ShareScreenshot();
+    }
+
+    public void LoginFacebook()
+    {
+        loginPrompt.StartLoading();
+        AnalyticsHelper.Instance.LogClickItem("Login Facebook in RESULT");
+        FacebookManager.Instance.loginPlace = LoginPlace;
+        FacebookManager.Instance.incentiveTextChoice = facebookText;
+        ProfileHelper.Instance.LoginFacebook(OnLoginDone);
     }
 
     public void OpenRatePopup() => SceneManager.Instance.OpenPopup(Scenes.RatePopupNew);
@@ -32,6 +46,32 @@ public sealed partial class ResultSceneController
         MessageBus.Instance.Unsubscribe(MessageBusType.CompletedPostStatusShareFacebook, OnSharePosted);
         MessageBus.Instance.Unsubscribe(MessageBusType.CancelPostStatusShareFacebook, OnShareCancelled);
         crossResult.Hide();
+    }
+
+    // The two invitations take turns, one per showing.
+    private void ShowLoginPrompt()
+    {
+        loginPrompt.Active = false;
+        if (FacebookManager.Instance.IsLogin())
+            return;
+        facebookTextChoice = (facebookTextChoice + 1) % 2;
+        facebookText = facebookTextChoice == 1 ? "293" : "292";
+        loginPrompt.Show(facebookTextChoice == 1 ? Text.Of(facebookText) : Text.Of(facebookText, FriendsToShareWith));
+        AnalyticsHelper.Instance.LogFacebookTextShown(Place);
+    }
+
+    private void OnLoginDone(CallbackFromFacebook result)
+    {
+        if (FacebookManager.Instance.IsLogin())
+        {
+            loginPrompt.Active = false;
+            friendsRanking.ShowLevelRankingUI(Song.storeID);
+            return;
+        }
+
+        loginPrompt.StopLoading();
+        if (result.result_code != -100)
+            Toast.Show(Text.Of(result.result?.Error == SocialNetwork.NotSetUp ? "social_not_set_up" : "social_login_failed"));
     }
 
     private void OnSharePosted(Message message) => socialPost.ShareProgress(message.data as string);

@@ -10,6 +10,7 @@ public sealed partial class ResultSceneController
     private readonly SongSuggestionView suggestion;
     private readonly ReplayButtons replayButtons;
     private readonly TextButton favoriteButton;
+    private readonly LoginPrompt loginPrompt;
     private readonly FriendsRanking friendsRanking;
     private readonly SocialPost socialPost;
     private readonly ItemCrossPromotionSongList itemCross = new();
@@ -35,6 +36,7 @@ public sealed partial class ResultSceneController
                 newStars = new RewardTile("stars-won", Art.Star, Palette.Gold)),
             suggestion = new SongSuggestionView(Place),
             reward = new VideoOffer(ShowVideoReward),
+            loginPrompt = new LoginPrompt(LoginFacebook),
             friendsRanking = new FriendsRanking(),
             crossResult,
             itemCross);

@@ -43,6 +43,7 @@ public sealed partial class ResultSceneController : SceneController
         friendsRanking.ShowLevelRankingUI(Song.storeID);
         SuggestSong();
         ShowFavorite();
+        ShowLoginPrompt();
         replayButtons.Show(Song, Place);
 
         if (!wasShownBefore)
