@@ -17,17 +17,18 @@ public sealed partial class UIThemeInstrumentControl
         lbTheme = Label(Style.Caption.Centered() with { MinScale = 0.5f });
         lbInstrument = Label(Style.Caption.Centered() with { MinScale = 0.5f });
         var themes = new ThemeCarousel(lbTheme, measures.Pitch, measures.ThemePicture);
-        var instruments = new InstrumentManager(lbInstrument, measures.Pitch, measures.InstrumentPicture);
+        var instruments = new InstrumentManager(lbInstrument, measures.InstrumentPitch, measures.InstrumentPicture);
         instruments.DemoStarted += name => ShowMess(name);
-        (themeObject, instrumentObject) = (themes.Sized(height: measures.Height), instruments.Sized(height: measures.Height));
+        // The square instruments are shorter than the themes: their strip sits in the middle of the page.
+        (themeObject, instrumentObject) = (themes.Sized(height: measures.Height), instruments.Sized(height: measures.InstrumentHeight).At(Platform.Anchor.Middle));
 
         tabTheme = Tab("tab-themes", Text.Of("styles_themes"), HomeArt.Paints, compact, instrument: false);
         tabInstrument = Tab("tab-instruments", Text.Of("styles_instruments"), Art.Note, compact, instrument: true);
         var tabs = Row(gap: Space.Small, tabTheme.Growing(), tabInstrument.Growing());
         var titles = Stack(lbTheme, lbInstrument);
         Add(compact
-            ? Column(gap: Space.Tiny, Row(gap: Space.Small, tabs.Growing(), titles.Sized(width: 380)).Padded(Space.Medium, 0), Stack(themeObject, instrumentObject))
-            : Column(gap: Space.Medium, tabs.Padded(Space.Margin, 0), titles, Stack(themeObject, instrumentObject)));
+            ? Column(gap: Space.Tiny, Row(gap: Space.Small, tabs.Growing(), titles.Sized(width: 380)).Padded(Space.Medium, 0), Stack(themeObject, instrumentObject).Sized(height: measures.Height))
+            : Column(gap: Space.Medium, tabs.Padded(Space.Margin, 0), titles, Stack(themeObject, instrumentObject).Sized(height: measures.Height)));
 
         tweenMess = Add(Stack(txtMess = Label(Style.Strong.Centered() with { MaxLines = 2, MinScale = 0.6f }))
             .Filled(Palette.Deep.Faded(0.9f), Space.Pill).Padded(Space.Large, Space.Small).At(Platform.Anchor.TopEdge));
@@ -48,9 +49,9 @@ public sealed partial class UIThemeInstrumentControl
                 SwitchThemeIntrument();
         }, new ButtonStyle(Palette.Raised, TabText with { Size = compact ? 32 : 36 }, Space.ControlHeight), icon).Named(name);
 
-    private sealed record Measures(float Height, float Pitch, Vector2 ThemePicture, Vector2 InstrumentPicture)
+    private sealed record Measures(float Height, float Pitch, Vector2 ThemePicture, float InstrumentHeight, float InstrumentPitch, Vector2 InstrumentPicture)
     {
-        public static readonly Measures Panel = new(760, 360, new(290, 516), new(340, 340));
-        public static readonly Measures Strip = new(380, 250, new(200, 150), new(150, 150));
+        public static readonly Measures Panel = new(760, 360, new(290, 516), 600, 380, new(360, 360));
+        public static readonly Measures Strip = new(380, 250, new(200, 150), 380, 250, new(150, 150));
     }
 }
