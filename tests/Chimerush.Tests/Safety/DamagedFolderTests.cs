@@ -1,0 +1,52 @@
+namespace Chimerush.Tests;
+
+/// <summary>Whatever one file of the data folder has become, the game still starts, and keeps what it can.</summary>
+public class DamagedFolderTests
+{
+    private static readonly (string Name, Func<byte[], byte[]> Damage)[] Damages =
+    [
+        ("empty", _ => []),
+        ("cut in half", bytes => bytes[..(bytes.Length / 2)]),
+        ("garbled", bytes => [.. bytes.Select((value, index) => (byte)(value ^ (index % 7 == 3 ? 0x5A : 0)))]),
+    ];
+
+    [Fact]
+    public void EveryFileDamagedInTurnStillLetsTheGameStart()
+    {
+        using var game = TestGame.AtHome(diamonds: 40);
+        game.Play("ode-to-joy").PlayTiles(8).MissNextTile();
+        game.Tap("decline-continue").WaitForResult();
+        var kept = (game.Profile.CurrentDiamond, game.Profile.CurrentLife);
+        game.Quit();
+        var before = Snapshot(game.Files);
+        Assert.Contains(DataFiles.USER_DATA_FILE, before.Keys);
+
+        foreach (string file in before.Keys.Where(name => before[name].Length > 0))
+        {
+            foreach (var (how, damage) in Damages)
+            {
+                Restore(game.Files, before);
+                game.Files.Write(file, damage(before[file]));
+
+                game.Start().WaitUntil(() => game.TopScene is nameof(Scenes.HomeUI) or nameof(Scenes.OnBoarding), seconds: 120,
+                    what: $"{file} {how}");
+                Assert.True(kept == (game.Profile.CurrentDiamond, game.Profile.CurrentLife), $"{file} {how}: {game.Profile.CurrentDiamond} {game.Profile.CurrentLife}");
+                game.Quit();
+            }
+        }
+    }
+
+    private static Dictionary<string, byte[]> Snapshot(DataFolder files) =>
+        Directory.EnumerateFiles(files.Root, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(files.Root, path))
+            .Where(name => !name.StartsWith('.'))
+            .ToDictionary(name => name, name => files.Read(name)!);
+
+    private static void Restore(DataFolder files, Dictionary<string, byte[]> snapshot)
+    {
+        foreach (string name in Snapshot(files).Keys.Except(snapshot.Keys))
+            files.Delete(name);
+        foreach (var (name, bytes) in snapshot)
+            files.Write(name, bytes);
+    }
+}
