@@ -1,0 +1,28 @@
+namespace Chimerush.Tests;
+
+/// <summary>A player who does anything at all finds no fault, no balance below zero and no screen without a way out.</summary>
+public class RandomPlayerTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void AShortRandomPlayFindsNothingWrong(int seed) => PlayFor(seed, steps: 150);
+
+    /// <summary>Hours of virtual time; run it by name, it is left out of the ordinary run.</summary>
+    [Fact(Explicit = true)]
+    public void ALongRandomPlayFindsNothingWrong()
+    {
+        for (int seed = 100; seed < 110; seed++)
+            PlayFor(seed, steps: 3000);
+    }
+
+    private static void PlayFor(int seed, int steps)
+    {
+        using var game = TestGame.AtHome(diamonds: 5);
+        new RandomPlayer(game, seed).Play(steps);
+    }
+}
