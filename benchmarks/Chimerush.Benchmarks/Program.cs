@@ -7,6 +7,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["onsets"] = OnsetsBenchmark.Run,
     ["fmeasure"] = OnsetScore.Run,
     ["song-list"] = SongListBenchmark.Run,
+    ["frames"] = FramesBenchmark.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var benchmark))
