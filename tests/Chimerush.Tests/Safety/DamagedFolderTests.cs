@@ -50,3 +50,21 @@ public class DamagedFolderTests
             files.Write(name, bytes);
     }
 }
+
+public class ImpossibleProfileTests
+{
+    [Fact]
+    public void AProfileThatReadsButHoldsImpossibleValuesStartsMadeWhole()
+    {
+        using var game = TestGame.Returning().WithProfile(profile =>
+        {
+            (profile.diamond, profile.life, profile.level, profile.totalExp) = (-50, -3, -2, -9);
+            (profile.listHighscore, profile.listBoughtSongs, profile.listFavoriteSongs, profile.listPackageSuperSongAppId) = (null!, null!, null!, null!);
+        });
+
+        game.Start().ArriveHome().Open("play-last-song").Wait(3);
+
+        Assert.Equal((0, 1, 0), (game.Profile.CurrentDiamond, game.Profile.RawUserData!.level, game.Profile.RawUserData.totalExp));
+        Assert.True(game.Profile.CurrentLife >= 0);
+    }
+}

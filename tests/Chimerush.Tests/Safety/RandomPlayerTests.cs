@@ -17,12 +17,13 @@ public class RandomPlayerTests
     public void ALongRandomPlayFindsNothingWrong()
     {
         for (int seed = 100; seed < 110; seed++)
-            PlayFor(seed, steps: 3000);
+            PlayFor(seed, steps: int.Parse(Environment.GetEnvironmentVariable("RANDOM_STEPS") ?? "3000"));
     }
 
     private static void PlayFor(int seed, int steps)
     {
-        using var game = TestGame.AtHome(diamonds: 5);
+        // Odd seeds start as a returning player with little to spend, even ones on a machine where the game has never run.
+        using var game = seed % 2 == 1 ? TestGame.AtHome(diamonds: 5) : new TestGame().Start();
         new RandomPlayer(game, seed).Play(steps);
     }
 }

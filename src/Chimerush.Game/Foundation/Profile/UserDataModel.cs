@@ -39,7 +39,18 @@ public sealed class UserDataModel
     {
         var profile = FileUtilities.JSONSerializer.Deserialize<UserDataModel>(json);
         if (profile is null)
+        {
             Log.Error("Could not de-serialize user data...");
+            return null;
+        }
+
+        // A copy edited by hand, or damaged yet still readable, must not show a balance below zero.
+        (profile.diamond, profile.life) = (Math.Max(0, profile.diamond), Math.Max(0, profile.life));
+        (profile.level, profile.totalExp) = (Math.Max(1, profile.level), Math.Max(0, profile.totalExp));
+        profile.listHighscore ??= [];
+        profile.listPackageSuperSongAppId ??= [];
+        profile.listBoughtSongs ??= [];
+        profile.listFavoriteSongs ??= [];
         return profile;
     }
 }
