@@ -68,3 +68,32 @@ public class ImpossibleProfileTests
         Assert.True(game.Profile.CurrentLife >= 0);
     }
 }
+
+public class OddPreferencesTests
+{
+    [Theory]
+    [InlineData("x_y", int.MinValue)]
+    [InlineData("", int.MaxValue)]
+    [InlineData("9999-99-99 99:99:99_-1_-1", -1)]
+    public void PreferencesOfTheRightKindButImpossibleValuesStillLetTheGameStart(string text, int number)
+    {
+        using var game = TestGame.AtHome(diamonds: 5);
+        game.Play("ode-to-joy").PlayTiles(4).MissNextTile();
+        game.Quit();
+        var stored = new Preferences(game.Files);
+        var keys = System.Text.Json.JsonDocument.Parse(game.Files.Read(Preferences.FileName)!).RootElement.EnumerateObject()
+            .Select(entry => (entry.Name, entry.Value.ValueKind)).ToList();
+        foreach (var (key, kind) in keys.Where(entry => entry.Name != GameConsts.OnBoarding))
+        {
+            if (kind == System.Text.Json.JsonValueKind.String)
+                stored.SetString(key, text);
+            else
+                stored.SetInt(key, number);
+        }
+
+        stored.Save();
+
+        game.Start().ArriveHome().Open("play-last-song").Wait(3);
+        Assert.True(game.Profile.CurrentDiamond >= 0 && game.Profile.CurrentLife >= 0);
+    }
+}
