@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["fmeasure"] = OnsetScore.Run,
     ["song-list"] = SongListBenchmark.Run,
     ["frames"] = FramesBenchmark.Run,
+    ["latency"] = LatencyBenchmark.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var benchmark))
