@@ -12,7 +12,10 @@ public class RandomPlayerTests
     [InlineData(6)]
     public void AShortRandomPlayFindsNothingWrong(int seed) => PlayFor(seed, steps: 150);
 
-    /// <summary>Hours of virtual time; run it by name, it is left out of the ordinary run.</summary>
+    /// <summary>
+    /// Hours of virtual time, left out of the ordinary run: <c>dotnet test --filter ALongRandomPlay -- xUnit.Explicit=only</c>.
+    /// RANDOM_STEPS sets the steps for each of the ten seeds.
+    /// </summary>
     [Fact(Explicit = true)]
     public void ALongRandomPlayFindsNothingWrong()
     {
