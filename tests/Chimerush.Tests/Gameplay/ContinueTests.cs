@@ -48,6 +48,20 @@ public class ContinueTests
     }
 
     [Fact]
+    public void WithoutAProviderOfVideosTheOfferIsForDiamondsAlone()
+    {
+        using var game = TestGame.AtHome(diamonds: 20);
+        game.Ads.Faults = AdFaults.StartThrows;
+        game.Restart().Wait(8);
+        game.Play(Song).PlayTiles(2).MissNextTile();
+
+        Assert.Equal((true, false), (game.Shows("continue-with-diamonds"), game.Shows("continue-with-video")));
+        Assert.Empty(game.Events("Reward Video Button Shown"));
+        game.Tap("continue-with-diamonds");
+        Assert.Equal(15, game.Profile.CurrentDiamond);
+    }
+
+    [Fact]
     public void ContinuesCostMoreEachTimeAndAfterTheThirdTheRunEnds()
     {
         using var game = TestGame.AtHome(diamonds: 100);

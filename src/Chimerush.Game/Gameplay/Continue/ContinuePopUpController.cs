@@ -21,7 +21,9 @@ public sealed class ContinuePopUpController : SceneController
     {
         maingame = data as MainGameSceneController;
         OnDiamondsChanged(null);
-        Analytics.LogRewardVideoButtonShown(SceneName, watchAdText);
+        panel.OffersVideo = AdHelper.Instance.RewardVideoProviderCount > 0;
+        if (panel.OffersVideo)
+            Analytics.LogRewardVideoButtonShown(SceneName, watchAdText);
     }
 
     public override void OnEnableFS()

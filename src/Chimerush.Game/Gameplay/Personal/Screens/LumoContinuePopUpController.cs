@@ -31,7 +31,9 @@ public sealed class LumoContinuePopUpController : SceneController
         lbSupportiveMessage.Text = Text.Of("pu_continue_supportive", board?.scoreToNextStar ?? 0);
         starView.SetVisible(true, 0);
         starView.ShowNumRecord(Math.Min((board?.nStars ?? 0) + 1, 3), hideInactive: true);
-        Analytics.LogRewardVideoButtonShown(Scenes.ContinuePopup.GetName(), watchAdText);
+        panel.OffersVideo = AdHelper.Instance.RewardVideoProviderCount > 0;
+        if (panel.OffersVideo)
+            Analytics.LogRewardVideoButtonShown(Scenes.ContinuePopup.GetName(), watchAdText);
     }
 
     public override void OnEnableFS()
