@@ -12,6 +12,7 @@ public sealed partial class ResultSceneController
     private readonly TextButton favoriteButton;
     private readonly LoginPrompt loginPrompt;
     private readonly FriendsRanking friendsRanking;
+    private readonly Widget modeEnable;
     private readonly SocialPost socialPost;
     private readonly ItemCrossPromotionSongList itemCross = new();
     private readonly CrossResultCard crossResult = new();
@@ -23,7 +24,7 @@ public sealed partial class ResultSceneController
         socialPost = new SocialPost(shareIcon, status);
         var shortcuts = Row(
             IconButton(Art.Trophy, OpenAchievementPopUp, Palette.Gold).Named("result-quests"),
-            IconButton(BoardArt.Bolt, OpenGameMode, Palette.Blue).Named("result-game-modes"),
+            modeEnable = IconButton(BoardArt.Bolt, OpenGameMode, Palette.Blue).Named("result-game-modes"),
             IconButton(HomeArt.Paints, OpenTheme, Palette.Green).Named("result-themes"),
             Spacer(),
             IconButton(Art.Star, OpenRatePopup, Palette.Gold).Named("result-rate"),

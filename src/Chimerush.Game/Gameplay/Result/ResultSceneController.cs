@@ -30,6 +30,9 @@ public sealed partial class ResultSceneController : SceneController
         var preferences = Engine.Current.Preferences;
         bool isFirstTime = preferences.GetInt(GameConsts.OnBoarding, -1) == -1;
         DailyRewardManager.Instance.IsFirstTime = isFirstTime;
+
+        // The game modes are offered here only to the players whom their A/B test puts in the group that sees them.
+        modeEnable.Active = ABTestManager.Instance.GameModeEnable;
         reward.Active = !isFirstTime;
         if (isFirstTime)
             preferences.SetInt(GameConsts.OnBoarding, 1);

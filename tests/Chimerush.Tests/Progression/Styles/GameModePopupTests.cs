@@ -41,8 +41,8 @@ public class GameModePopupTests
 
         game.WaitForResult();
         Assert.Equal(mode == "reverse", player.Board.noteCamera.IsReversed);
-        Assert.Equal(Scenes.GameMode.ToString(), game.Tap("result-game-modes").WaitFor(Scenes.GameMode).TopScene);
-        game.Back().Wait(0.5).Tap("result-themes").WaitFor(Scenes.ThemePopUp).Back().Wait(0.5);
+        Assert.False(game.Shows("result-game-modes"));
+        game.Tap("result-themes").WaitFor(Scenes.ThemePopUp).Back().Wait(0.5);
         Assert.True(int.Parse(game.Read("result-score")!, CultureInfo.InvariantCulture) > 0);
     }
 
