@@ -14,6 +14,8 @@ public sealed class SocialServer
         this.server = server;
         Grant("email public_profile user_friends");
         server.Serve("/me", request => request.Headers.GetValueOrDefault("Authorization") == "Bearer " + Token ? profile : Reply.Error(401));
+        server.Serve("/me/friends", request => request.Headers.GetValueOrDefault("Authorization") == "Bearer " + Token
+            ? """{"data":[{"id":"7","name":"Mai"},{"id":"9","name":"Leo"}]}""" : Reply.Error(401));
         server.Serve("/me/photos", request => request.Headers.GetValueOrDefault("Authorization") == "Bearer " + Token ? """{"id":"1"}""" : Reply.Error(401));
     }
 

@@ -88,6 +88,29 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(2, game.Events("Facebook Slide Text Shown").Count);
     }
 
+    [Theory]
+    [InlineData("friends", "7,9", false)]
+    [InlineData("garbled", "42", false)]
+    [InlineData("refused", "", true)]
+    public void ALoginAsksForTheFriendsAndKeepsTheirIds(string answer, string friends, bool logged)
+    {
+        var network = new SocialServer(server);
+        if (answer == "garbled")
+            server.Serve("/me/friends", "{not json");
+        else if (answer == "refused")
+            server.Serve("/me/friends", Reply.Error(500));
+        using var game = TestGame.AtHome(prepare: network.Use);
+        Assert.Empty(RankingManager.Instance.m_listFriends);
+        Social.FBLogin(null);
+        game.Frame();
+        SocialServer.Answer(game);
+        game.Wait(0.5);
+
+        Assert.Equal("fields=id,name", server.Requests.Single(request => request.Path == "/me/friends").Target.Split('?')[1]);
+        Assert.Equal(friends, string.Join(',', RankingManager.Instance.m_listFriends));
+        Assert.Equal(logged, game.Logged.Any(entry => entry.Message.StartsWith("Error:", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ALonePublishingPermissionCounts()
     {

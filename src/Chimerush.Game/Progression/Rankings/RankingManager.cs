@@ -7,6 +7,9 @@ public sealed class RankingManager : SingletonMono<RankingManager>
 
     private Dictionary<string, List<PlayerRankingModel>>? dic_player_rank;
 
+    /// <summary>The social-network ids of the signed-in player's friends; empty until the network has answered.</summary>
+    public List<string> m_listFriends { get; private set; } = [];
+
     public void Initialize() { }
 
     public List<PlayerRankingModel>? GetListFriendsPlayInSong(string songId) => GetRankingListForLevel(songId);
@@ -39,5 +42,45 @@ public sealed class RankingManager : SingletonMono<RankingManager>
         list.Sort(Comparer);
     }
 
+    /// <summary>
+    /// Asks the social network for the signed-in player's friends. A failed answer is logged and leaves the list as it was;
+    /// an answer that cannot be read leaves the player alone in it.
+    /// </summary>
+    public void InitializeFriendData()
+    {
+        if (!FacebookManager.Instance.IsLogin())
+            return;
+        OnlineSdks.Current.Social.Graph(HttpMethod.Get, "me/friends?fields=id,name", null, answer =>
+        {
+            if (answer.Error is { Length: > 0 } error)
+            {
+                Log.Error("Error:" + error);
+            }
+            else
+            {
+                try
+                {
+                    m_listFriends = FileUtilities.JSONSerializer.Deserialize<FBFriendQuery>(answer.Text) is { } query
+                        ? [.. query.data.Select(friend => friend.id)]
+                        : [OnlineSdks.Current.Social.UserId];
+                }
+                catch (Exception failure)
+                {
+                    Log.Error("Exception query friend facebook:" + failure.Message);
+                }
+            }
+
+            QueryLevelSongInParse();
+        });
+    }
+
+    public void QueryLevelSongInParse() => Run(C_QueryLevelRankingData());
+
     public void PushCurrentHighscore(PlayerRankingModel pModel) => Log.Error("PushCurrentHighscore is not available.");
+
+    // The friends' results in each song are recorded through UpdateLevelRanking; this only lets the new list settle for a frame.
+    private static IEnumerator<Wait> C_QueryLevelRankingData()
+    {
+        yield return Wait.Frame;
+    }
 }

@@ -140,7 +140,7 @@ public sealed class FacebookManager : SingletonMono<FacebookManager>
         }
         else
         {
-            InitInformationFacebook(null);
+            InitInformationFacebook(_ => RankingManager.Instance.InitializeFriendData());
             code = 1;
         }
 
