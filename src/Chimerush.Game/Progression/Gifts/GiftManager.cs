@@ -30,10 +30,9 @@ public sealed class GiftManager : Widget
     {
         this.resultScene = resultScene;
         (Name, TakesPointer) = ("gift-box", true);
-        Surface = new Surface(Palette.Deep.Faded(0.93f), 0);
+        Surface = new Surface(Palette.Shield, 0);
         giftMusicEff = Add(new AudioSource());
-        Add(Column(gap: Space.Large,
-            Title(Text.Of("gift_title")),
+        Add(new PopupPanel(Text.Of("gift_title"), null,
             Stack(
                 _shineAnim = Icon(Art.Glow, BoxSide * 1.5f, Palette.Gold.Faded(0.55f)).Centered(),
                 giftBox = Clickable(Stack(
@@ -42,7 +41,7 @@ public sealed class GiftManager : Widget
                         .Sized(96, 96).Filled(Palette.Blue, Space.Pill).At(Platform.Anchor.TopRight)), OpenGiftOnClick).Named("open-gift").Centered(),
                 GiftDiamond = Row(gap: Space.Small, Icon(Art.Diamond, 150), diamondCount = Label(Style.Display).Named("gift-diamonds"))
                     .Justified().Centered().Hidden()).Sized(height: BoxSide * 1.3f),
-            giftNoti = Label(Text.Of("gift_tap"), Style.Message).Named("gift-hint")).Centered());
+            giftNoti = Label(Text.Of("gift_tap"), Style.Message).Named("gift-hint")));
         _shineAnim.Scale = 0;
     }
 
@@ -59,7 +58,7 @@ public sealed class GiftManager : Widget
         After(SoundDelay, () => giftMusicEff.Play(Sounds.Prize));
 
         Static.numberOfGift -= 1;
-        giftNoti.Active = false;
+        giftNoti.Opacity = 0;
         updateNumGift();
 
         int reward = DrawReward(Engine.Current.Random);
@@ -91,7 +90,7 @@ public sealed class GiftManager : Widget
         yield return Wait.Seconds(0.5);
         giftBox.FadeIn();
         giftBox.Pop(from: 0.7f);
-        giftNoti.Active = true;
+        giftNoti.Opacity = 1;
         yield return Wait.Seconds(0.3);
         canOpen = true;
     }
