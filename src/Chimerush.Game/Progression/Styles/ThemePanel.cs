@@ -8,7 +8,6 @@ public sealed class ThemePanel : Widget
         Padding = MainMenuController.Bars;
         Add(Column(gap: Space.Large,
             Label(Text.Of("tab_styles"), Style.Title).Padded(Space.Margin, Space.Small),
-            Spacer(),
             new UIThemeInstrumentControl(compact: false),
             Spacer(),
             Row(gap: Space.Medium,

@@ -26,12 +26,14 @@ public sealed partial class UIThemeInstrumentControl
         tabInstrument = Tab("tab-instruments", Text.Of("styles_instruments"), Art.Note, compact, instrument: true);
         var tabs = Row(gap: Space.Small, tabTheme.Growing(), tabInstrument.Growing());
         var titles = Stack(lbTheme, lbInstrument);
-        Add(compact
-            ? Column(gap: Space.Tiny, Row(gap: Space.Small, tabs.Growing(), titles.Sized(width: 380)).Padded(Space.Medium, 0), Stack(themeObject, instrumentObject).Sized(height: measures.Height))
-            : Column(gap: Space.Medium, tabs.Padded(Space.Margin, 0), titles, Stack(themeObject, instrumentObject).Sized(height: measures.Height)));
 
-        tweenMess = Add(Stack(txtMess = Label(Style.Strong.Centered() with { MaxLines = 2, MinScale = 0.6f }))
-            .Filled(Palette.Deep.Faded(0.9f), Space.Pill).Padded(Space.Large, Space.Small).At(Platform.Anchor.TopEdge));
+        // The message stands over the pictures, so that the tabs stay in sight while it shows.
+        tweenMess = Stack(txtMess = Label(Style.Strong.Centered() with { MaxLines = 2, MinScale = 0.6f }))
+            .Filled(Palette.Deep.Faded(0.9f), Space.Pill).Padded(Space.Large, Space.Small).At(Platform.Anchor.TopEdge).Inset(Space.Medium);
+        var pages = Stack(themeObject, instrumentObject, tweenMess).Sized(height: measures.Height);
+        Add(compact
+            ? Column(gap: Space.Tiny, Row(gap: Space.Small, tabs.Growing(), titles.Sized(width: 380)).Padded(Space.Medium, 0), pages)
+            : Column(gap: Space.Medium, tabs.Padded(Space.Margin, 0), titles, pages));
         tweenMess.TakesPointer = false;
     }
 
@@ -51,7 +53,7 @@ public sealed partial class UIThemeInstrumentControl
 
     private sealed record Measures(float Height, float Pitch, Vector2 ThemePicture, float InstrumentHeight, float InstrumentPitch, Vector2 InstrumentPicture)
     {
-        public static readonly Measures Panel = new(760, 360, new(290, 516), 600, 380, new(360, 360));
+        public static readonly Measures Panel = new(1060, 560, new(500, 890), 760, 560, new(520, 520));
         public static readonly Measures Strip = new(380, 250, new(200, 150), 380, 250, new(150, 150));
     }
 }
