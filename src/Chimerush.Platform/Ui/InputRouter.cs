@@ -41,11 +41,18 @@ public sealed class InputRouter(Stage stage)
 
     internal void NotifyButtonClicked() => ButtonClicked?.Invoke();
 
-    internal Widget? Press(int finger, Vector2 point)
+    internal Widget? Press(int finger, Vector2 point, bool withControl = false)
     {
         var target = WidgetAt(point);
         if (Keyboard is Widget field && target != field)
             Keyboard = null;
+        if (withControl && FindControlDragger(target) is { ControlDrag: { } drag } dragger)
+        {
+            grips[finger] = new Grip(dragger, point, IsDrag: true, IsControlDrag: true);
+            drag(point, TouchPhase.Began);
+            return dragger;
+        }
+
         if (target is not null)
         {
             grips[finger] = new Grip(target, point, IsDrag: false);
@@ -61,6 +68,12 @@ public sealed class InputRouter(Stage stage)
         {
             if (finger == InputEvent.MouseFinger)
                 Hover(WidgetAt(point));
+            return;
+        }
+
+        if (grip.IsControlDrag)
+        {
+            grip.Target.ControlDrag?.Invoke(point, TouchPhase.Moved);
             return;
         }
 
@@ -82,7 +95,11 @@ public sealed class InputRouter(Stage stage)
 
     internal void Release(int finger, Vector2 point, bool canceled)
     {
-        if (grips.Remove(finger, out var grip))
+        if (!grips.Remove(finger, out var grip))
+            return;
+        if (grip.IsControlDrag)
+            grip.Target.ControlDrag?.Invoke(point, canceled ? TouchPhase.Canceled : TouchPhase.Ended);
+        else
             grip.Target.OnPointerUp(point, inside: !canceled && !grip.IsDrag && WidgetAt(point) == grip.Target);
     }
 
@@ -118,6 +135,13 @@ public sealed class InputRouter(Stage stage)
         return widget;
     }
 
+    private static Widget? FindControlDragger(Widget? widget)
+    {
+        while (widget is not null && widget.ControlDrag is null)
+            widget = widget.Parent as Widget;
+        return widget;
+    }
+
     private void Hover(Widget? widget)
     {
         if (widget == hovered)
@@ -126,5 +150,5 @@ public sealed class InputRouter(Stage stage)
         (hovered = widget)?.OnHover(true);
     }
 
-    private readonly record struct Grip(Widget Target, Vector2 Start, bool IsDrag);
+    private readonly record struct Grip(Widget Target, Vector2 Start, bool IsDrag, bool IsControlDrag = false);
 }

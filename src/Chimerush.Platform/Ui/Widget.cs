@@ -39,6 +39,12 @@ public partial class Widget : Node
     /// <summary>Whether a finger stops here. Otherwise it passes through, to whatever lies behind.</summary>
     public bool TakesPointer { get; set; }
 
+    /// <summary>
+    /// Takes a press made with the control key held anywhere on the widget, before any of its children can, and then follows that
+    /// finger: with the point on the stage, as it begins, moves and ends.
+    /// </summary>
+    public Action<Vector2, TouchPhase>? ControlDrag { get; set; }
+
     /// <summary>When false, neither this widget nor any below it can be touched.</summary>
     public bool IsInteractive { get; set; } = true;
 

@@ -141,7 +141,9 @@ public class DeveloperPanelTests
         Assert.Equal("Welcome to Debug Console.", console.Messages(ConsoleWindow.DefaultGroup)[0].message);
 
         console.Submit("?");
-        Assert.StartsWith("\n------------- Console Help", console.Messages("System").Single().message, StringComparison.Ordinal);
+        Assert.Collection(console.Messages(ConsoleWindow.SystemGroup),
+            help => Assert.StartsWith("\n------------- Console Help", help.message, StringComparison.Ordinal),
+            commands => Assert.Contains("> gem (Int32 diamonds)", commands.message, StringComparison.Ordinal));
         for (int i = 0; i < 25; i++)
             console.Submit($"gem {i}");
         Assert.Equal(ConsoleWindow.histotySize, console.History.Count);
@@ -151,7 +153,19 @@ public class DeveloperPanelTests
         Assert.True(ConsoleWindow.GroupSize >= console.Messages(ConsoleWindow.DefaultGroup).Count);
 
         game.Photograph("developer-console");
-        console.ToogleShow(false);
+
+        // As its help says: control and the mouse resize it, and "clear" and "close" do what they say.
+        var middle = TestGame.Middle(console);
+        float height = console.Size.Y;
+        game.Send(InputEvent.Pointer(InputKind.PointerDown, middle) with { WithControl = true });
+        game.Frame().Move(middle + new Vector2(0, 200)).Frame().Release(middle + new Vector2(0, 200)).Frame();
+        Assert.Equal(height + 200, console.Size.Y, 0.5f);
+        game.Drag(middle, middle + new Vector2(0, 200)).Frame();
+        Assert.Equal(height + 200, console.Size.Y, 0.5f);
+
+        console.Submit("clear");
+        Assert.Empty(console.Messages(ConsoleWindow.DefaultGroup));
+        console.Submit("close");
         game.Wait(1);
         Assert.False(game.Shows("console-window"));
     }

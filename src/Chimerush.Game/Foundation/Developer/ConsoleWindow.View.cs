@@ -11,10 +11,12 @@ public sealed partial class ConsoleWindow
     private readonly Row groupChooser = Row(gap: Space.Tiny).Hidden();
     private readonly Row options = Row(gap: Space.Tiny).Hidden();
     private readonly Widget body;
+    private float resizeStartY;
+    private float resizeStartHeight;
 
     private ConsoleWindow()
     {
-        (Anchor, Name, Active) = (Platform.Anchor.TopEdge, "console-window", false);
+        (Anchor, Name, Active, TakesPointer, ControlDrag) = (Platform.Anchor.TopEdge, "console-window", false, true, Resize);
         input = new TextInput("?") { Submitted = Submit, OtherKey = key => Browse(key == Key.Up ? -1 : key == Key.Down ? 1 : 0) };
         input.Named("console-input").Growing();
         for (int i = 0; i < ModeNames.Length; i++)
@@ -42,6 +44,20 @@ public sealed partial class ConsoleWindow
     private static float HeightOf(ShowMode mode) => mode == ShowMode.Compact ? CompactHeight : Stage.DesignHeight / 2;
 
     private static TextButton Small(string text, Action clicked) => Button(text, clicked, Style.SmallSecondary);
+
+    // Control and the left button, dragged up or down, move the window's lower edge.
+    private void Resize(Vector2 point, TouchPhase phase)
+    {
+        if (phase == TouchPhase.Began)
+        {
+            (resizeStartY, resizeStartHeight) = (point.Y, Size.Y);
+        }
+        else if (phase == TouchPhase.Moved && showMode != ShowMode.Hide)
+        {
+            Height = Math.Clamp(resizeStartHeight + point.Y - resizeStartY, CompactHeight, Stage.DesignHeight);
+            body.Active = Height > CompactHeight;
+        }
+    }
 
     private void Relayout()
     {

@@ -9,6 +9,7 @@ public sealed partial class ConsoleWindow : Widget
     public const int histotySize = 20;
     public const int GroupSize = 20;
     public const string DefaultGroup = "Default";
+    public const string SystemGroup = "System";
     private const float SlideSpeed = 1500;
 
     private const string HelpText = "\n------------- Console Help ------------- \nCTRL + LeftMouse to resize the console\nUseful commands:\n"
@@ -72,7 +73,7 @@ public sealed partial class ConsoleWindow : Widget
 
     public void Show(ShowMode mode)
     {
-        float from = Offset.Y, to = mode == ShowMode.Hide ? -HeightOf(showMode) : 0;
+        float from = Offset.Y, to = mode == ShowMode.Hide ? -Math.Max(Size.Y, HeightOf(showMode)) : 0;
         if (mode != ShowMode.Hide)
         {
             // A hidden window comes down from just above the top edge.
@@ -138,10 +139,19 @@ public sealed partial class ConsoleWindow : Widget
         historyCursor = history.Count;
         input.Value = "";
 
-        if (line == "?")
+        // The console's own words, which its help names; everything else is a command of the registry.
+        switch (line.ToLowerInvariant())
         {
-            LogMessage(HelpText, MessageType.System, "System");
-            return;
+            case "?":
+                LogMessage(HelpText, MessageType.System, SystemGroup);
+                LogMessage(ConsoleCommands.GetAllCommandHelps(), MessageType.System, SystemGroup);
+                return;
+            case "close":
+                Show(ShowMode.Hide);
+                return;
+            case "clear":
+                Clear();
+                return;
         }
 
         string result = ConsoleCommands.ExecuteCommand(line);

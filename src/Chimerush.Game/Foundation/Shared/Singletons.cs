@@ -19,6 +19,12 @@ public abstract class SingletonMono<T> : Node where T : SingletonMono<T>, new()
 
     public static bool IsInstanceValid() => Holder.singleton is { IsDestroyed: false };
 
+    /// <summary>
+    /// Names the node after <typeparamref name="T"/>, as when a service is set up by hand, for instance in a test. The game never
+    /// calls it: a service that it makes is named when it is made.
+    /// </summary>
+    public void Reset() => Name = typeof(T).Name;
+
     private static T FindOrCreate()
     {
         var root = Engine.Current.Root;

@@ -101,7 +101,7 @@ public sealed class Input
         {
             case InputKind.PointerDown when finger < 0:
                 Report(input, "down");
-                touches.Add(new Touch(input.Finger, input.Position, TouchPhase.Began, router.Press(input.Finger, input.Position)));
+                touches.Add(new Touch(input.Finger, input.Position, TouchPhase.Began, router.Press(input.Finger, input.Position, input.WithControl)));
                 break;
             case InputKind.PointerMove:
                 if (finger >= 0)

@@ -55,6 +55,9 @@ public readonly record struct InputEvent(InputKind Kind)
     public Key Key { get; init; }
     public string? Text { get; init; }
 
+    /// <summary>For a press: the control key was held as the pointer came down.</summary>
+    public bool WithControl { get; init; }
+
     public static InputEvent Pointer(InputKind kind, Vector2 position, int finger = MouseFinger) =>
         new(kind) { Position = position, Finger = finger };
 
