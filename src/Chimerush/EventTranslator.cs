@@ -28,7 +28,8 @@ internal sealed unsafe class EventTranslator(Engine engine, SDL_Window* window)
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Send(InputEvent.Pointer(e.button.down ? InputKind.PointerDown : InputKind.PointerUp, MouseAt(e.button.x, e.button.y))
-                    with { WithControl = (SDL_GetModState() & SDL_Keymod.SDL_KMOD_CTRL) != 0 });
+                    with
+                { WithControl = (SDL_GetModState() & SDL_Keymod.SDL_KMOD_CTRL) != 0 });
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Send(new InputEvent(InputKind.Wheel) { Position = MouseAt(e.wheel.mouse_x, e.wheel.mouse_y), Notches = e.wheel.x - e.wheel.y });
