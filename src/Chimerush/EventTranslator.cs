@@ -27,9 +27,8 @@ internal sealed unsafe class EventTranslator(Engine engine, SDL_Window* window)
                 Send(InputEvent.Pointer(InputKind.PointerMove, MouseAt(e.motion.x, e.motion.y)));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Send(InputEvent.Pointer(e.button.down ? InputKind.PointerDown : InputKind.PointerUp, MouseAt(e.button.x, e.button.y))
-                    with
-                { WithControl = (SDL_GetModState() & SDL_Keymod.SDL_KMOD_CTRL) != 0 });
+                var button = InputEvent.Pointer(e.button.down ? InputKind.PointerDown : InputKind.PointerUp, MouseAt(e.button.x, e.button.y));
+                Send(button with { WithControl = (SDL_GetModState() & SDL_Keymod.SDL_KMOD_CTRL) != 0 });
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Send(new InputEvent(InputKind.Wheel) { Position = MouseAt(e.wheel.mouse_x, e.wheel.mouse_y), Notches = e.wheel.x - e.wheel.y });
