@@ -182,6 +182,7 @@ public class DeveloperPanelTests
             overlay.Sample(1 / 60f);
         game.Frame();
         Assert.Equal("16.7 ms (60 fps)", overlay.Shown);
+        game.Photograph("frame-time-overlay");
         FPS.SetVisible(false);
         Assert.False(overlay.IsShown);
     }

@@ -7,7 +7,8 @@ public sealed class FPS : Widget
 {
     private const float Smoothing = 0.1f;
 
-    private readonly Label text;
+    private string shown = "";
+    private TextBlock? line;
     private double lastDrawnAt;
 
     public FPS()
@@ -17,9 +18,7 @@ public sealed class FPS : Widget
         h = Stage.DesignHeight;
         style = new TextStyle(MathF.Floor(h * 2 / 100), FontWeight.Bold, Palette.Red);
         rect = SKRect.Create(0, 0, w, h * 2 / 100);
-        Anchor = Platform.Anchor.TopLeft;
-        Padding = new Insets(Space.Tiny, Space.Tiny, 0, 0);
-        text = Add(new Label("", style));
+        (Anchor, Width, Height) = (Platform.Anchor.TopLeft, rect.Width, rect.Height);
         Active = false;
     }
 
@@ -37,7 +36,7 @@ public sealed class FPS : Widget
     public SKRect rect { get; }
 
     /// <summary>What the overlay shows, for example "16.7 ms (60 fps)".</summary>
-    public string Shown => text.Text.ToString();
+    public string Shown => shown;
 
     /// <summary>Shows or hides the overlay, when there is one.</summary>
     public static void SetVisible(bool visible)
@@ -56,12 +55,32 @@ public sealed class FPS : Widget
         if (lastDrawnAt > 0)
             Sample((float)(now - lastDrawnAt));
         lastDrawnAt = now;
+
+        if (line is null || line.PlainText != shown)
+        {
+            line?.Dispose();
+            line = new TextBlock(shown, style);
+        }
+
+        // The text's line is taller than its size, so the area grows to hold it whole.
+        using var area = Layout.Area(painter, SKRect.Create(rect.Width, Math.Max(rect.Height, Space.Tiny + line.Size.Y)));
+        using var color = Layout.Color(style.Color);
+        Layout.Next(new Vector2(0, Space.Tiny));
+        using var row = Layout.Horizontal();
+        Layout.Next(new Vector2(Space.Tiny, 0));
+        line.Draw(painter, Layout.Next(line.Size), Layout.CurrentColor);
     }
 
     protected override void OnUpdate() =>
-        text.Text = string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000, 1 / deltaTime);
+        shown = string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000, 1 / deltaTime);
 
     protected override void OnDisable() => lastDrawnAt = 0;
+
+    protected override void OnDestroy()
+    {
+        line?.Dispose();
+        line = null;
+    }
 
     private sealed class Live
     {
