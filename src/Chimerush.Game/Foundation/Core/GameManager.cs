@@ -36,9 +36,9 @@ public sealed partial class GameManager : SingletonMono<GameManager>
 
     public void Initialize()
     {
-        MessageBus.Instance.Subscribe(MessageBusType.UserDataChanged, _ => SaveUserData());
+        MessageBus.Instance.Subscribe(MessageBusType.UserDataChanged, OnUserDataChanged);
         MessageBus.Instance.Subscribe(MessageBusType.UserDataConflictSolved, OnUserDataConflictSolved);
-        MessageBus.Instance.Subscribe(MessageBusType.GameDataChanged, _ => SaveGameData());
+        MessageBus.Instance.Subscribe(MessageBusType.GameDataChanged, OnGameDataChanged);
     }
 
     /// <summary>Reads the counters of this install, and counts this start.</summary>
@@ -76,6 +76,10 @@ public sealed partial class GameManager : SingletonMono<GameManager>
         profile.IncreaseDataVersion();
         DataFiles.SaveProfile(profile.SerializedUserData());
     }
+
+    private void OnUserDataChanged(Message message) => SaveUserData();
+
+    private void OnGameDataChanged(Message message) => SaveGameData();
 
     /// <summary>Applies the graphics option; the first call of an install also chooses it.</summary>
     public void SettingEffect() => GraphicsQuality.Apply(optons);

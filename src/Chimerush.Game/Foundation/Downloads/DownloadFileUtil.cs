@@ -8,8 +8,25 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
     /// <param name="url">An empty one leads to no call at all.</param>
     /// <param name="resultCallback">Receives the finished request, or null when the last try has failed.</param>
     /// <param name="secondTimeout">How long a try may go without progress; a negative time counts as one second.</param>
+    /// <param name="maxRetry">How many times a failed try is followed by another.</param>
     public void OnDownloadFile(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
-        int maxRetry)
+        int maxRetry) => Attempt(url, resultCallback, processCallback, secondTimeout < 0 ? 1 : secondTimeout, maxRetry, retryCount: 0);
+
+    /// <summary>After a failed try: another one while <paramref name="retryCount"/> is below <paramref name="maxRetry"/>, else the end.</summary>
+    public void RetryAttempDownloadFile(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
+        int maxRetry, int retryCount)
+    {
+        if (retryCount < maxRetry)
+            Attempt(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount + 1);
+        else
+            resultCallback?.Invoke(null);
+    }
+
+    // One of a kind for the whole run, whichever screen first asks for it.
+    protected override void OnStart() => Add(new GlobalData());
+
+    private void Attempt(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout, int maxRetry,
+        int retryCount)
     {
         if (string.IsNullOrEmpty(url))
             return;
@@ -21,23 +38,23 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
         }
         else
         {
-            Run(Download(url, resultCallback, processCallback, secondTimeout < 0 ? 1 : secondTimeout, maxRetry));
+            Run(Download(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount));
         }
     }
 
     private IEnumerator<Wait> Download(string url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
-        int maxRetry)
+        int maxRetry, int retryCount)
     {
         var request = Engine.Current.Web.Get(url);
         float cachePercent = 0;
-        for (int idlePolls = 0; !request.IsDone;)
+        for (int unDownLoadStep = 0; !request.IsDone;)
         {
             float progress = request.Progress;
-            (idlePolls, cachePercent) = (progress == cachePercent ? idlePolls + 1 : 0, progress);
-            if (idlePolls > secondTimeout * PollsPerSecond)
+            (unDownLoadStep, cachePercent) = (progress == cachePercent ? unDownLoadStep + 1 : 0, progress);
+            if (unDownLoadStep > secondTimeout * PollsPerSecond)
                 break;
             processCallback?.Invoke(progress);
-            if (idlePolls > 0)
+            if (unDownLoadStep > 0)
                 yield return Wait.Seconds(1.0 / PollsPerSecond);
             yield return Wait.Frame;
         }
@@ -50,9 +67,6 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
         }
 
         request.Abort();
-        if (maxRetry > 0)
-            OnDownloadFile(url, resultCallback, processCallback, secondTimeout, maxRetry - 1);
-        else
-            resultCallback?.Invoke(null);
+        RetryAttempDownloadFile(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount);
     }
 }

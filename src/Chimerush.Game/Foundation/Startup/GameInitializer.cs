@@ -22,15 +22,15 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         manager.LoadLocalGameData();
         manager.SaveGameData();
         manager.Initialize();
-        SceneManager.Instance.Initialize();
         manager.LoadCrossData();
         FireBaseMessInit.Instance.CrossListOutdated += CrossManager.Instance.DownloadCrossCSV;
+        SceneManager.Instance.Initialize();
         GeoLocationManager.Instance.Initialize();
         MidiPlayer.Instance.Initialize();
         Log.Info("Game is initializing...");
         AnalyticsHelper.Instance.LogSessionLogin();
-        AudioManager.Instance.Initialize();
         FacebookManager.Instance.Init();
+        AudioManager.Instance.Initialize();
         RankingManager.Instance.Initialize();
         if (manager.GameData.numStart <= 1)
             StartupLanguage.ChooseForFirstRun();
