@@ -71,13 +71,12 @@ public sealed partial class DailyRewardManager : Singleton<DailyRewardManager>
             SceneManager.Instance.OpenPopup(Scenes.DailyRewardPopUpNew);
             FireBaseMessInit.Instance.SetPropertyWithSave(DayProperty, 1, DayPropertyKey);
             AnalyticsHelper.Instance.LogDayLogin();
+            TryShowTodayDiscount();
         }
         else
         {
             CrossManager.Instance.CheckCrossNotReward();
         }
-
-        TryShowTodayDiscount();
     }
 
     /// <summary>After the first result of a first run that gained no level: the day is checked then.</summary>
