@@ -58,4 +58,18 @@ public class GiftBoxTests
         var draws = Enumerable.Range(0, 2000).Select(_ => GiftManager.DrawReward(random)).ToHashSet();
         Assert.Equal(Enumerable.Range(10, 21).ToHashSet(), draws);
     }
+
+    [Fact]
+    public void APlayerWithBonusSongPacksIsGivenTheirDiamondsOnce()
+    {
+        using var game = TestGame.Started(diamonds: 5, prepare: machine => machine.WithProfile(profile => profile.listPackageSuperSongAppId = ["pack.one"]));
+        game.WaitFor(Scenes.SuperSongCompensate).Photograph("compensation");
+        game.Back().Wait(Motion.Slow);
+
+        Assert.Equal(5 + SuperSongCompensate.Compensation, game.Profile.CurrentDiamond);
+        Assert.False(game.Profile.SupersongCompensable);
+        game.Open("tab-songs").Open("tab-home");
+        Assert.Equal(Scenes.HomeUI.ToString(), game.TopScene);
+        Assert.Equal(SuperSongCompensate.Compensation, game.Saved<UserDataModel>(DataFiles.USER_DATA_FILE)!.supersongCompensated);
+    }
 }

@@ -56,6 +56,7 @@ public sealed class ChimerushSceneManager : SceneStackManager
         Scenes.DailyRewardPopUpNew => new DailyRewardPopUpNew(),
         Scenes.DailyDiscountPopup => new DailyDiscountPopup(),
         Scenes.ExitPopup => new ExitPopup(),
+        Scenes.SuperSongCompensate => new SuperSongCompensate(),
 
         // Styles
         Scenes.ThemePopUp => new ThemePopUp(),

@@ -31,7 +31,11 @@ public sealed partial class HomeUiControll : Widget
 
     public static void OpenNewDailyReward() => MainMenuController.OpenNewDailyReward();
 
-    protected override void OnEnable() => DisplayHomeUI();
+    protected override void OnEnable()
+    {
+        DisplayHomeUI();
+        SuperSongCompensate.OfferIfOwed();
+    }
 
     private static void Fill(SongItemView[] rows, int[] ids, StoreDataModel store)
     {
