@@ -1,130 +1,214 @@
-using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Chimerush.Testing;
 
 /// <summary>
-/// A player who does anything at all, chosen by a seeded random: taps on controls and anywhere, drags, keys, back, pauses,
-/// jumps of the calendar and restarts. After each step it checks that nothing was logged as a fault, that no balance is
-/// below zero, and that the screen has a way out.
+/// A player who does anything at all, chosen by a seeded random: taps on controls and anywhere in the window, drags, holds,
+/// several fingers, the wheel, keys and typing, back, pauses, resizes of the window, jumps of the calendar and of the clock,
+/// stretches of good play on a board, and restarts. After each step it checks that nothing was logged as a fault, that
+/// nothing counted is below zero, and that the screen has a way out.
 /// </summary>
-public sealed partial class RandomPlayer(TestGame game, int seed)
+public sealed partial class RandomPlayer
 {
     private const int Remembered = 30;
-    private const double StuckSeconds = 12;
 
-    private static readonly Key[] Keys = [Key.D, Key.F, Key.J, Key.K, Key.Enter, Key.Left, Key.Right, Key.Up, Key.Down];
+    // As small as the desktop window may be; tall, wide and large ones; and one of odd proportions.
+    private static readonly SKSizeI[] WindowSizes =
+        [new(270, 480), new(540, 960), new(360, 1500), new(1600, 500), new(1280, 720), new(1080, 1920), new(701, 1199)];
 
-    private readonly Random random = new(seed);
+    private static readonly Key[] Keys =
+        [Key.D, Key.F, Key.J, Key.K, Key.Enter, Key.Left, Key.Right, Key.Up, Key.Down, Key.Backspace, Key.Delete, Key.Home, Key.End, Key.Paste];
+
+    private static readonly string[] Words = ["a", "Chimerush 2", "12345", "名前", "مرحبا", " ", "<b>x</b>", "😀", new string('w', 300)];
+
+    private readonly TestGame game;
+    private readonly int seed;
+    private readonly Random random;
     private readonly Queue<string> history = new();
+    private readonly (int Weight, Action Act)[] actions;
+
+    public RandomPlayer(TestGame game, int seed)
+    {
+        (this.game, this.seed, random) = (game, seed, new Random(seed));
+
+        // The day's prize wheel opens at a start, as it does for players.
+        game.KeepsDailyPrizeClosed = false;
+        actions =
+        [
+            (400, TapControl), (120, TapAnywhere), (70, Drag), (30, Hold), (20, TapWithFingers), (30, Scroll), (80, PressKey),
+            (20, TypeText), (60, GoBack), (40, Pause), (40, Resize), (50, JumpCalendar), (10, Sleep), (50, PlayWell), (15, Restart),
+            (25, WaitAWhile),
+        ];
+        Report = new RandomPlayReport(seed);
+    }
+
+    /// <summary>What the play has covered so far.</summary>
+    public RandomPlayReport Report { get; }
 
     /// <summary>Takes that many steps.</summary>
     /// <exception cref="InvalidOperationException">A check fails; the message tells the seed and the last steps.</exception>
-    public void Play(int steps)
+    public RandomPlayReport Play(int steps)
     {
+        long startedAt = game.Clock.GetTimestamp();
+        var calendarAt = game.Clock.Now;
+        game.Present();
         for (int step = 0; step < steps; step++)
         {
             try
             {
                 Act();
                 Check();
+                Report.Steps++;
             }
             catch (Exception failure)
             {
                 throw new InvalidOperationException($"Seed {seed}, step {step} on {game.TopScene}, after: {string.Join(" / ", history)}", failure);
             }
+            finally
+            {
+                Report.Clock = TimeSpan.FromTicks(game.Clock.GetTimestamp() - startedAt);
+                Report.Calendar = game.Clock.Now - calendarAt;
+            }
         }
+
+        return Report;
     }
 
     private void Act()
     {
-        int roll = random.Next(100);
-        var controls = Reachable().ToList();
-        if (roll < 45 && controls.Count > 0)
+        // On a board that can be played, a good stretch of play comes often, or runs would seldom see their end.
+        var act = IsOnBoard() && random.Next(3) == 0 ? PlayWell : Pick();
+        act();
+
+        if (game.Engine.IsQuitRequested)
         {
-            var control = controls[random.Next(controls.Count)];
-            Note($"tap {control.Name}");
-            game.Tap(TestGame.Middle(control));
-        }
-        else if (roll < 60)
-        {
-            var point = Anywhere();
-            Note($"tap {point}");
-            game.Tap(point);
-        }
-        else if (roll < 68)
-        {
-            var (from, to) = (Anywhere(), Anywhere());
-            Note($"drag {from} {to}");
-            game.Drag(from, to, random.NextDouble() * 0.5);
-        }
-        else if (roll < 78)
-        {
-            var key = Keys[random.Next(Keys.Length)];
-            Note($"key {key}");
-            game.Stroke(key);
-        }
-        else if (roll < 85)
-        {
-            Note("back");
-            game.Back();
-        }
-        else if (roll < 90)
-        {
-            double away = random.NextDouble() * 30;
-            Note($"pause {away:0.0} s");
-            game.SetFocus(false).Wait(away).SetFocus(true);
-        }
-        else if (roll < 94)
-        {
-            var jump = TimeSpan.FromHours(random.Next(-30, 60));
-            Note($"calendar {jump}");
-            game.Clock.Now += jump;
-            game.SetFocus(false).SetFocus(true);
-        }
-        else if (roll < 96)
-        {
-            Note("restart");
-            game.Restart().WaitUntil(() => game.TopScene != nameof(Scenes.SplashScreen), seconds: 120);
-        }
-        else
-        {
-            double seconds = random.NextDouble() * 20;
-            Note($"wait {seconds:0.0} s");
-            game.Wait(seconds);
+            // The player has quit; a while later the game is started again.
+            Note("quit, start again");
+            StartAgain();
         }
 
-        game.Wait(random.NextDouble() * 0.6);
+        Wait(random.NextDouble() * 0.6);
+        game.Present();
+        Report.Saw(game);
     }
 
-    private void Check()
+    private Action Pick()
     {
-        if (game.Profile.RawUserData is not null)
+        int roll = random.Next(actions.Sum(action => action.Weight));
+        foreach (var (weight, act) in actions)
         {
-            if (game.Profile.CurrentDiamond < 0 || game.Profile.CurrentLife < 0)
-                throw new InvalidOperationException($"A balance is below zero: {game.Profile.CurrentDiamond} diamonds, {game.Profile.CurrentLife} lives.");
+            if ((roll -= weight) < 0)
+                return act;
         }
 
-        if (Reachable().Any(control => WayOut().IsMatch(control.Name!)))
-            return;
-
-        // With no control that closes or goes back, the back key must change something, or the screen must move on by itself.
-        string before = Signature();
-        game.Back().Wait(Motion.Normal);
-        Note("back (way out)");
-        for (double waited = 0; Signature() == before; waited += 0.5)
-        {
-            if (waited > StuckSeconds)
-                throw new InvalidOperationException($"No way out of {game.TopScene}: {before}");
-            game.Wait(0.5);
-        }
+        return WaitAWhile;
     }
 
-    private string Signature() => $"{game.TopScene}: {string.Join(", ", Reachable().Select(control => control.Name))}";
+    private void TapControl()
+    {
+        var controls = Reachable().ToList();
+        if (controls.Count == 0)
+        {
+            TapAnywhere();
+            return;
+        }
 
-    private IEnumerable<Widget> Reachable() => game.Shown<Button>().Where(button =>
-        !string.IsNullOrEmpty(button.Name) && game.Engine.Stage.Router.WidgetAt(TestGame.Middle(button)) is { } hit && hit.IsWithin(button));
+        var control = controls[random.Next(controls.Count)];
+        var pixel = game.PixelOf(TestGame.Middle(control));
+        Note($"tap {control.Name} at {pixel}");
+        game.Tap(game.AtPixel(pixel));
+    }
 
-    private Vector2 Anywhere() => new(random.NextSingle() * 1080, random.NextSingle() * 1920);
+    private void TapAnywhere()
+    {
+        var pixel = AnyPixel();
+        Note($"tap {pixel}");
+        game.Tap(game.AtPixel(pixel));
+    }
+
+    private void Drag()
+    {
+        var (from, to, seconds) = (AnyPixel(), AnyPixel(), random.NextDouble() * 0.5);
+        Note($"drag {from} {to} in {seconds:0.00} s");
+        game.Drag(game.AtPixel(from), game.AtPixel(to), seconds);
+    }
+
+    private void Hold()
+    {
+        var (pixel, seconds) = (AnyPixel(), random.NextDouble() * 2);
+        Note($"hold {pixel} for {seconds:0.00} s");
+        var point = game.AtPixel(pixel);
+        game.Press(point);
+        Wait(seconds);
+        game.Release(point);
+    }
+
+    private void TapWithFingers()
+    {
+        var points = Enumerable.Range(1, random.Next(2, 5)).Select(_ => game.AtPixel(AnyPixel())).ToList();
+        Note($"tap with {points.Count} fingers at {string.Join(" ", points)}");
+        for (int finger = 0; finger < points.Count; finger++)
+            game.Press(points[finger], finger + 1);
+        game.Frame();
+        for (int finger = 0; finger < points.Count; finger++)
+            game.Release(points[finger], finger + 1);
+    }
+
+    private void Scroll()
+    {
+        var (pixel, notches) = (AnyPixel(), random.Next(-6, 7));
+        Note($"wheel {notches} at {pixel}");
+        game.Wheel(game.AtPixel(pixel), notches);
+    }
+
+    private void PressKey()
+    {
+        var key = Keys[random.Next(Keys.Length)];
+        Note($"key {key}");
+        game.Device.ClipboardText = Words[random.Next(Words.Length)];
+        game.Stroke(key);
+    }
+
+    private void TypeText()
+    {
+        string text = Words[random.Next(Words.Length)];
+        Note($"type {text[..Math.Min(text.Length, 12)]}");
+        game.Type(text);
+    }
+
+    private void GoBack()
+    {
+        Note("back");
+        game.Back();
+    }
+
+    private void Pause()
+    {
+        double away = random.NextDouble() * 60;
+        Note($"pause {away:0.0} s");
+        game.SetFocus(false);
+        Wait(away);
+        game.SetFocus(true);
+    }
+
+    private void Resize()
+    {
+        var size = WindowSizes[random.Next(WindowSizes.Length)];
+        Note($"resize to {size.Width} x {size.Height}");
+        game.Resize(size.Width, size.Height);
+        Report.Sizes.Add(size);
+    }
+
+    private SKPointI AnyPixel() => new(random.Next(game.WindowSize.Width), random.Next(game.WindowSize.Height));
+
+    private void Wait(double seconds) => game.Wait(seconds);
+
+    private void WaitAWhile()
+    {
+        double seconds = random.NextDouble() * 20;
+        Note($"wait {seconds:0.0} s");
+        Wait(seconds);
+    }
 
     private void Note(string action)
     {
@@ -132,7 +216,4 @@ public sealed partial class RandomPlayer(TestGame game, int seed)
         if (history.Count > Remembered)
             history.Dequeue();
     }
-
-    [GeneratedRegex("close|back|cancel|decline|exit|later|leave|skip|home|-no$|^no$|-ok$|^ok$|continue|pause")]
-    private static partial Regex WayOut();
 }

@@ -102,6 +102,7 @@ public sealed partial class TestGame : IDisposable
         finally
         {
             network.Dispose();
+            CloseWindow();
             Files.Dispose();
             Directory.Delete(Files.Root, recursive: true);
             if (Directory.Exists(MusicFolder))

@@ -1,6 +1,6 @@
 namespace Chimerush.Tests;
 
-/// <summary>A player who does anything at all finds no fault, no balance below zero and no screen without a way out.</summary>
+/// <summary>A player who does anything at all finds no fault, no count below zero and no screen without a way out.</summary>
 public class RandomPlayerTests
 {
     [Theory]
@@ -14,19 +14,30 @@ public class RandomPlayerTests
 
     /// <summary>
     /// Hours of virtual time, left out of the ordinary run: <c>dotnet test --filter ALongRandomPlay -- xUnit.Explicit=only</c>.
-    /// RANDOM_STEPS sets the steps for each of the ten seeds.
+    /// RANDOM_STEPS sets the steps for each seed, RANDOM_SEEDS the seeds, separated by commas (100 to 109 by default).
     /// </summary>
     [Fact(Explicit = true)]
     public void ALongRandomPlayFindsNothingWrong()
     {
-        for (int seed = 100; seed < 110; seed++)
-            PlayFor(seed, steps: int.Parse(Environment.GetEnvironmentVariable("RANDOM_STEPS") ?? "3000"));
+        int steps = int.Parse(Environment.GetEnvironmentVariable("RANDOM_STEPS") ?? "3000");
+        var seeds = Environment.GetEnvironmentVariable("RANDOM_SEEDS")?.Split(',').Select(int.Parse) ?? Enumerable.Range(100, 10);
+        foreach (int seed in seeds)
+            PlayFor(seed, steps);
     }
 
     private static void PlayFor(int seed, int steps)
     {
-        // Odd seeds start as a returning player with little to spend, even ones on a machine where the game has never run.
-        using var game = seed % 2 == 1 ? TestGame.AtHome(diamonds: 5) : new TestGame().Start();
-        new RandomPlayer(game, seed).Play(steps);
+        // Odd seeds start as a returning player with little to spend and a song of their own in the music folder; even ones
+        // on a machine where the game has never run.
+        using var game = seed % 2 == 1 ? TestGame.AtHome(diamonds: 5, prepare: game => game.AddMusic("clicks-cbr")) : new TestGame().Start();
+        var player = new RandomPlayer(game, seed);
+        try
+        {
+            player.Play(steps);
+        }
+        finally
+        {
+            TestContext.Current.TestOutputHelper?.WriteLine(player.Report.ToString());
+        }
     }
 }

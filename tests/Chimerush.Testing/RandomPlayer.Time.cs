@@ -1,0 +1,74 @@
+namespace Chimerush.Testing;
+
+// What the random player does with time: the calendar, a sleeping machine, stretches of good play, and starting again.
+public sealed partial class RandomPlayer
+{
+    private void JumpCalendar()
+    {
+        var jump = random.Next(6) switch
+        {
+            0 => TimeSpan.FromDays(random.Next(7, 60)),
+            1 or 2 => TimeSpan.FromDays(random.Next(1, 4)) + TimeSpan.FromMinutes(random.Next(-90, 90)),
+            3 or 4 => TimeSpan.FromMinutes(random.Next(-180, 180)),
+            _ => -TimeSpan.FromHours(random.Next(1, 30)),
+        };
+        bool whilePaused = random.Next(2) == 0;
+        Note($"calendar {jump}{(whilePaused ? " while paused" : "")}");
+        if (whilePaused)
+            game.SetFocus(false);
+        game.Clock.Now += jump;
+        if (whilePaused)
+            game.SetFocus(true);
+        else
+            game.Tick();
+    }
+
+    // The machine sleeps, or the frame loop stalls: the clock leaps while nothing ticks.
+    private void Sleep()
+    {
+        bool asleep = random.Next(2) == 0;
+        double seconds = asleep ? random.Next(600, 4 * 3600) : random.NextDouble() * 30;
+        Note($"{(asleep ? "sleep" : "stall")} {seconds:0.0} s");
+        if (asleep)
+            game.SetFocus(false);
+        game.Clock.Advance(seconds);
+        Report.Leaped += TimeSpan.FromSeconds(seconds);
+        if (asleep)
+            game.SetFocus(true);
+        else
+            game.Tick();
+    }
+
+    // Plays the board without a mistake for a while, so that runs also reach their stars, their end and the result screen.
+    private void PlayWell()
+    {
+        if (!IsOnBoard() || Gameplay.m_Instance is not { } run)
+        {
+            TapControl();
+            return;
+        }
+
+        int tiles = random.Next(10, 400);
+        bool withKeys = random.Next(2) == 0;
+        Note($"play {tiles} tiles well with the {(withKeys ? "keys" : "fingers")}");
+        int before = run.Progress.numTileConsumed;
+        new ScriptedPlayer(game, withKeys).PlayUntil(() => game.TopScene != nameof(Scenes.MainGame) || run.Progress.numTileConsumed >= before + tiles);
+        Report.TilesPlayedWell += Math.Max(0, run.Progress.numTileConsumed - before);
+    }
+
+    private bool IsOnBoard() => game.TopScene == nameof(Scenes.MainGame) && Gameplay.m_Instance is { } run &&
+        (run.IsScrolling || run.CurrentGameStage == Gameplay.GameState.Continue ||
+         run is { CurrentGameStage: Gameplay.GameState.Initialized, Board.startObj.isClickable: true });
+
+    private void Restart()
+    {
+        Note("restart");
+        StartAgain();
+    }
+
+    private void StartAgain()
+    {
+        game.Restart().WaitUntil(() => game.TopScene != nameof(Scenes.SplashScreen), seconds: 120);
+        Report.Restarts++;
+    }
+}
