@@ -28,6 +28,11 @@ public sealed class RandomPlayReport(int seed)
     /// <summary>How many steps ended on each screen, popup or home panel.</summary>
     public SortedDictionary<string, int> Seen { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>How often each control was tapped.</summary>
+    public SortedDictionary<string, int> Tapped { get; } = new(StringComparer.Ordinal);
+
+    public void Tap(string control) => Tapped[control] = Tapped.GetValueOrDefault(control) + 1;
+
     public void Saw(TestGame game)
     {
         string place = game.TopScene ?? "nothing";
@@ -39,7 +44,9 @@ public sealed class RandomPlayReport(int seed)
     public override string ToString() =>
         $"Seed {seed}: {Steps} steps; on the clock {Hours(Clock)}, of which {Hours(Clock - Leaped)} played and " +
         $"{Hours(Leaped)} asleep; the calendar {Calendar.TotalDays.ToString("0.0", CultureInfo.InvariantCulture)} days on; {Restarts} restarts, {TilesPlayedWell} tiles " +
-        $"played well, {Sizes.Count} window sizes.\nOn: {string.Join(", ", Seen.Select(place => $"{place.Key} {place.Value}"))}";
+        $"played well, {Sizes.Count} window sizes.\nOn: {Tally(Seen)}\nTapped: {Tally(Tapped)}";
+
+    private static string Tally(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"));
 
     private static string Hours(TimeSpan span) => span.TotalHours.ToString("0.00 h", CultureInfo.InvariantCulture);
 }

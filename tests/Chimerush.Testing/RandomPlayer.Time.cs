@@ -52,13 +52,15 @@ public sealed partial class RandomPlayer
         bool withKeys = random.Next(2) == 0;
         Note($"play {tiles} tiles well with the {(withKeys ? "keys" : "fingers")}");
         int before = run.Progress.numTileConsumed;
-        new ScriptedPlayer(game, withKeys).PlayUntil(() => game.TopScene != nameof(Scenes.MainGame) || run.Progress.numTileConsumed >= before + tiles);
+        new ScriptedPlayer(game, withKeys).PlayUntil(() => game.TopScene != nameof(Scenes.MainGame) || run.Progress.numTileConsumed >= before + tiles)
+            .LetGo();
         Report.TilesPlayedWell += Math.Max(0, run.Progress.numTileConsumed - before);
     }
 
+    // A theme that is only tried on refuses the start.
     private bool IsOnBoard() => game.TopScene == nameof(Scenes.MainGame) && Gameplay.m_Instance is { } run &&
         (run.IsScrolling || run.CurrentGameStage == Gameplay.GameState.Continue ||
-         run is { CurrentGameStage: Gameplay.GameState.Initialized, Board.startObj.isClickable: true });
+         (run is { CurrentGameStage: Gameplay.GameState.Initialized, Board.startObj.isClickable: true } && Static.isThemeUnlock));
 
     private void Restart()
     {

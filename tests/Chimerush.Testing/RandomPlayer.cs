@@ -116,6 +116,7 @@ public sealed partial class RandomPlayer
         var control = controls[random.Next(controls.Count)];
         var pixel = game.PixelOf(TestGame.Middle(control));
         Note($"tap {control.Name} at {pixel}");
+        Report.Tap(control.Name!);
         game.Tap(game.AtPixel(pixel));
     }
 

@@ -62,6 +62,18 @@ public sealed class ScriptedPlayer(TestGame game, bool withKeys)
         return this;
     }
 
+    /// <summary>Lets go of the long tiles that are still held.</summary>
+    public ScriptedPlayer LetGo()
+    {
+        for (int lane = 0; lane < held.Length; lane++)
+        {
+            if (held[lane] is not null)
+                Up(lane);
+        }
+
+        return this;
+    }
+
     /// <summary>Lets the next tile pass, and waits for the continue popup or the result screen.</summary>
     public ScriptedPlayer MissNextTile() => GetGoing().WaitForEnd();
 
@@ -91,13 +103,7 @@ public sealed class ScriptedPlayer(TestGame game, bool withKeys)
     {
         Start();
         PlayUntil(() => Run.IsScrolling);
-        for (int lane = 0; lane < held.Length; lane++)
-        {
-            if (held[lane] is not null)
-                Up(lane);
-        }
-
-        return this;
+        return LetGo();
     }
 
     private ScriptedPlayer WaitForEnd()
