@@ -57,8 +57,8 @@ public sealed partial class RandomPlayer
         Report.TilesPlayedWell += Math.Max(0, run.Progress.numTileConsumed - before);
     }
 
-    // A theme that is only tried on refuses the start.
-    private bool IsOnBoard() => game.TopScene == nameof(Scenes.MainGame) && Gameplay.m_Instance is { } run &&
+    // A theme that is only tried on refuses the start, and a video in front stops the board.
+    private bool IsOnBoard() => game.TopScene == nameof(Scenes.MainGame) && !game.ShowsAd && Gameplay.m_Instance is { } run &&
         (run.IsScrolling || run.CurrentGameStage == Gameplay.GameState.Continue ||
          (run is { CurrentGameStage: Gameplay.GameState.Initialized, Board.startObj.isClickable: true } && Static.isThemeUnlock));
 

@@ -37,7 +37,8 @@ public class RandomPlayerTests
         }
         finally
         {
-            TestContext.Current.TestOutputHelper?.WriteLine(player.Report.ToString());
+            var errors = game.Logged.Where(entry => entry.Level >= LogLevel.Warning).GroupBy(entry => entry.Message).Select(same => $"{same.Count()} x {same.Key}");
+            TestContext.Current.TestOutputHelper?.WriteLine($"{player.Report}\nLogged: {string.Join(" | ", errors)}");
         }
     }
 }
