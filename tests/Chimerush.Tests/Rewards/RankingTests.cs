@@ -102,6 +102,26 @@ public class RankingTests
         Assert.Equal(("4", "9", "0"), (game.Read("entry-crowns"), game.Read("entry-stars"), game.Read("entry-wins")));
     }
 
+    [Fact]
+    public void AFriendsPictureComesFromTheSocialNetworkOnceAndStaysWithTheirResult()
+    {
+        using var server = new LoopbackServer();
+        using var bitmap = new SkiaSharp.SKBitmap(8, 8);
+        server.Serve("/7%207/picture", bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray());
+        using var game = TestGame.Started(prepare: machine => machine.Settings["addresses.socialNetwork"] = server.Url());
+        var friend = new PlayerRankingModel("7 7", "Mai", Song, 3, 0, 900);
+        var row = game.Show(new LevelRankingItemView());
+        row.InitUI(friend, rank: 1);
+        game.Wait(0.5);
+        Assert.NotNull(friend.avatar);
+        Assert.Equal("/7%207/picture?type=normal", server.Requests.Single().Target);
+
+        row.InitUI(friend, rank: 1);
+        row.InitUI(null, rank: 0);
+        game.Wait(0.5);
+        Assert.Single(server.Requests);
+    }
+
     private static PlayerRankingModel Result(string player, int score) => new(player, player, Song, 3, 0, score);
 
     private static HomeLeadBoardControll ScrollToLeaderboard(TestGame game)

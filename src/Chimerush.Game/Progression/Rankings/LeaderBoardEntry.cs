@@ -35,6 +35,7 @@ public sealed class LeaderBoardEntry : Widget
             (lblTotalGrown.Text, lblTotalStar.Text, lblBattlesWon.Text) =
                 (Text.Number(profile.TotalCrowns), Text.Number(profile.TotalStars), Text.Number(profile.Wins));
             avatar.Drawing = null;
+            RankingArt.LoadSocialPicture(FacebookManager.Instance.UserID, picture => avatar.Drawing = picture);
             return;
         }
 

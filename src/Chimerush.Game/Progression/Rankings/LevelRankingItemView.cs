@@ -14,6 +14,7 @@ public sealed class LevelRankingItemView : Widget
     private readonly Picture avatar;
     private readonly Picture[] listStars;
     private readonly Picture[] listCrown;
+    private PlayerRankingModel? shownPlayer;
 
     public LevelRankingItemView()
     {
@@ -30,8 +31,11 @@ public sealed class LevelRankingItemView : Widget
     /// <summary>The marks on show: stars, or crowns once the song has any.</summary>
     public (int Stars, int Crowns) Marks => (listStars.Count(star => star.Active), listCrown.Count(crown => crown.Active));
 
+    /// <param name="signedInUserId">The player's own id; by default the one signed in to the social network.</param>
     public void InitUI(PlayerRankingModel? player, int rank, string? signedInUserId = null)
     {
+        string me = signedInUserId ?? FacebookManager.Instance.UserID;
+        shownPlayer = player;
         Surface = new Surface(colorFriend);
         foreach (var mark in listStars.Concat(listCrown))
             mark.Active = false;
@@ -40,16 +44,26 @@ public sealed class LevelRankingItemView : Widget
             Surface = new Surface(colorMe);
             (lbIndex.Text, lbUserName.Text, lbScore.Text) = ("-", Text.Of("ranking_you"), "-");
             avatar.Drawing = null;
+            RankingArt.LoadSocialPicture(me, picture => ShowIfStill(null, picture));
             return;
         }
 
         avatar.Drawing = player.avatar;
-        if (player.user_id == signedInUserId)
+        if (player.avatar is null)
+            RankingArt.LoadSocialPicture(player.user_id, picture => ShowIfStill(player, player.avatar = picture));
+        if (player.user_id == me)
             Surface = new Surface(colorMe);
         (lbIndex.Text, lbUserName.Text) = (Text.Number(rank), player.user_name);
         lbScore.Text = player.score > 0 ? Text.Number(player.score) : "-";
         var (marks, count) = player.totalCrown > 0 ? (listCrown, player.totalCrown) : (listStars, player.totalStar);
         foreach (var mark in marks.Take(Math.Clamp(count, 0, MarkCount)))
             mark.Active = true;
+    }
+
+    // A picture that arrives after the row has moved on to another player is only kept in that player's record.
+    private void ShowIfStill(PlayerRankingModel? player, Drawing picture)
+    {
+        if (shownPlayer == player)
+            avatar.Drawing = picture;
     }
 }

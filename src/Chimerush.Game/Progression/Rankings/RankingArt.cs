@@ -5,6 +5,8 @@ public static class RankingArt
 {
     public const float AvatarSide = 88;
 
+    private const float PictureStallSeconds = 15;
+
     /// <summary>Gold, silver and bronze.</summary>
     public static readonly SKColor[] MedalColors = [Palette.Gold, new(0xFFD5DAF0), new(0xFFE0915A)];
 
@@ -30,5 +32,21 @@ public static class RankingArt
         picture.Drawing = null;
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
             ResourceLoaderManager.Instance.DownloadSprite(address, sprite => picture.Drawing = sprite);
+    }
+
+    /// <summary>
+    /// Fetches a player's picture from the social network, keeping it in the download cache; nothing is asked for without the
+    /// network's address or without an id.
+    /// </summary>
+    public static void LoadSocialPicture(string userId, Action<Drawing> arrived)
+    {
+        string root = Engine.Current.Settings[SocialNetwork.AddressSetting].TrimEnd('/');
+        if (userId == "" || !Uri.TryCreate(root, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+            return;
+        AssetDownloader.Instance.DownloadAndCacheAsset($"{root}/{Uri.EscapeDataString(userId)}/picture?type=normal", 0, null, null, call =>
+        {
+            if (Drawing.FromImage(call.Bytes) is { } picture)
+                arrived(picture);
+        }, PictureStallSeconds);
     }
 }

@@ -17,9 +17,11 @@ public sealed class RankingManager : SingletonMono<RankingManager>
     public List<PlayerRankingModel>? GetRankingListForLevel(string storeID) => dic_player_rank?.GetValueOrDefault(storeID);
 
     /// <summary>The player's place in the song's list, from 1; 0 when the player is not in it.</summary>
-    public int GetIndexLevelRankingCurrentUser(string song_id, string userId)
+    /// <param name="userId">The player's id; by default the one signed in to the social network.</param>
+    public int GetIndexLevelRankingCurrentUser(string song_id, string? userId = null)
     {
-        if (song_id == "" || GetRankingListForLevel(song_id) is not { Count: > 0 } list)
+        userId ??= FacebookManager.Instance.UserID;
+        if (song_id == "" || userId == "" || GetRankingListForLevel(song_id) is not { Count: > 0 } list)
             return 0;
         return list.FindIndex(entry => entry.user_id == userId) + 1;
     }
