@@ -9,6 +9,7 @@ public sealed partial class SongListSceneController
     private readonly CategoryShowTopBar stickyCategory;
     private readonly ScrollView scrollBarCategory;
     private readonly MoreSongList moreSongs;
+    private readonly ItemCrossPromotionSongList itemCross = new();
     private readonly Widget normalSong, bxhSongs, chartSong;
     private readonly Label lbNormal, lbBXH, lbChart, lbFavorites;
 
@@ -29,7 +30,8 @@ public sealed partial class SongListSceneController
             normalSong = Column(gap: 0,
                 scrollBarCategory = Scroll(Row(gap: 0, itemCategory).Padded(Space.Medium, 0), Axis.Horizontal),
                 stickyCategory = new CategoryShowTopBar(songs),
-                songs.Growing()),
+                songs.Growing(),
+                itemCross.Inset(new Insets(Space.Margin, 0, Space.Margin, Space.Small))),
             bxhSongs = Browser().Hidden(),
             chartSong = new ChartListView().Hidden()).Growing());
     }
