@@ -9,6 +9,9 @@ public sealed class ABTestManager : Singleton<ABTestManager>
     /// <summary>The index of the option drawn for the daily-reward test.</summary>
     public readonly int NewDailyReward = LoadOption("AB Test - New Daily Reward", ["A", "B"], "AB_TestNewDaiLyReward");
 
+    /// <summary>The option of a song-data test that is not running: always 0.</summary>
+    public readonly int NewSongData;
+
     private const string DefaultSoundfont = "A";
 
     public bool GameModeEnable => GameMode > 0;

@@ -16,8 +16,6 @@ public sealed class RateItemView : Button
 
     public Action<int>? onStarClick { get; set; }
 
-    public bool IsLit => starActive.Active;
-
     public void OnClickStar() => onStarClick?.Invoke(index);
 
     public void RateActive(bool active) => (starActive.Active, starIdle.Active) = (active, !active);
