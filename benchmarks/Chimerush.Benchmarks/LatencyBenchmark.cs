@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Chimerush.Audio;
 using SkiaSharp;
 
@@ -12,14 +13,21 @@ namespace Chimerush.Benchmarks;
 /// prints, from the press entering the queue to the moment its first sample is played, the median and the spread from the 5th
 /// to the 95th percentile, and how long the press took to reach the key pool. A buffer is taken to be heard from the moment it
 /// is pulled.
+/// The key is a click: its very first sample is loud and it ends long before the next press, so the place where it lands is the
+/// first loud sample of the output. A recorded key would be found only once its attack had climbed above the tails of the keys
+/// before it, some milliseconds after its first sample, and later or sooner with every press.
 /// </summary>
 internal static class LatencyBenchmark
 {
     private const int Presses = 150;
     private const int Width = 540;
     private const int Height = 960;
-    // A key's attack stands far above what is left of the last one.
+    // Silence, until the click's first sample.
     private const float Loud = 0.02f;
+    private const int ClickId = 60;
+    private const int ClickFrames = 48;
+    private const int ClickLength = 480;
+    private const short ClickLevel = 16_384;
     private const int PressGapMilliseconds = 400;
 
     public static int Run(string[] args)
@@ -54,8 +62,7 @@ internal static class LatencyBenchmark
             Logger = new Logger(),
         });
 
-        byte[] bank = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "Audio", "PianoKeysMp3_48000Hz.keys"));
-        int key = KeyBank.Read(bank).Keys.Order().ElementAt(40);
+        byte[] bank = ClickBank();
         var plugin = AudioLibrary.Plugin;
         plugin.pool_loadMp3s(bank, bank.Length, parallel: true);
         while (plugin.pool_isLoading())
@@ -64,7 +71,7 @@ internal static class LatencyBenchmark
         engine.Stage.Screens.Add(new Pad(() =>
         {
             Volatile.Write(ref struckAt, Stopwatch.GetTimestamp());
-            plugin.pool_play(key, 1);
+            plugin.pool_play(ClickId, 1);
         }));
 
         var latencies = new List<double>();
@@ -92,6 +99,13 @@ internal static class LatencyBenchmark
         FramesBenchmark.Print("press_to_strike_p50", toStrike[toStrike.Count / 2], "ms");
         FramesBenchmark.Print("press_to_strike_p95", toStrike[toStrike.Count * 95 / 100], "ms");
         return 0;
+    }
+
+    private static byte[] ClickBank()
+    {
+        short[] click = [.. Enumerable.Range(0, ClickLength).Select(frame => frame < ClickFrames ? ClickLevel : (short)0)];
+        var clip = new AudioClip(MemoryMarshal.AsBytes(click.AsSpan()).ToArray(), 48_000, channels: 1);
+        return KeyBank.Write(new Dictionary<int, KeySample> { [ClickId] = new(clip, 1) });
     }
 
     // Presses at a random moment within a frame and waits for the sound to land.
