@@ -15,9 +15,13 @@ public sealed partial class AudioPlugin
     /// <param name="sampleRate">Of the output, in Hz.</param>
     /// <param name="clock">Times the calls, so that each is heard one buffer after it was made.</param>
     /// <param name="runInBackground">Runs a piece of work on another thread, and deals with what it throws.</param>
-    public AudioPlugin(int sampleRate, TimeProvider clock, Action<Action> runInBackground)
+    /// <param name="noteTime">
+    /// The clock's timestamp from which a note that is struck now counts its buffer: by default the present. The game gives the
+    /// moment of the press that it is answering, so that the wait for the next tick is no part of the delay to the sound.
+    /// </param>
+    public AudioPlugin(int sampleRate, TimeProvider clock, Action<Action> runInBackground, Func<long>? noteTime = null)
     {
-        mixer = new Mixer(sampleRate, clock);
+        mixer = new Mixer(sampleRate, clock, noteTime);
         clips = mixer.Add(new VoiceBank(sampleRate, ClipPolyphony));
         pool = mixer.Add(new KeyPool(sampleRate));
         synthesizer = mixer.Add(new FontSynthesizer(sampleRate));

@@ -3,8 +3,9 @@ namespace Chimerush.Audio;
 /// <summary>
 /// Sums its sources and limits the result. Other threads reach the sources only through commands, and each command takes effect
 /// exactly one buffer after it was given, at its own frame, so the delay from a tap to its sound does not depend on when the tap fell.
+/// A note counts from <paramref name="noteTime"/>, which may lie a little before it was given: the press that it answers.
 /// </summary>
-internal sealed class Mixer(int sampleRate, TimeProvider clock)
+internal sealed class Mixer(int sampleRate, TimeProvider clock, Func<long>? noteTime = null)
 {
     public const int Channels = 2;
 
@@ -13,6 +14,7 @@ internal sealed class Mixer(int sampleRate, TimeProvider clock)
 
     private readonly CommandQueue commands = new();
     private readonly Limiter limiter = new(sampleRate);
+    private readonly Func<long> noteTime = noteTime ?? clock.GetTimestamp;
     private ISoundSource[] sources = [];
 
     public int SampleRate => sampleRate;
@@ -27,7 +29,7 @@ internal sealed class Mixer(int sampleRate, TimeProvider clock)
     /// <summary>Runs <paramref name="change"/> on the audio thread, in order with all other commands.</summary>
     public void Post(Action change) => commands.Add(new Command(clock.GetTimestamp(), change));
 
-    public void Post(INoteSource source, Note note) => commands.Add(new Command(clock.GetTimestamp(), null, source, note));
+    public void Post(INoteSource source, Note note) => commands.Add(new Command(noteTime(), null, source, note));
 
     public void Render(Span<float> buffer)
     {

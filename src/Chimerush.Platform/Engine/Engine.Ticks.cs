@@ -65,6 +65,7 @@ public sealed partial class Engine
             Input.Discard();
 
         Settle();
+        Input.ForgetPress();
         if (IsPaused != WantsPause)
             SetPaused(WantsPause);
         Preferences.FlushWhenDue(now);

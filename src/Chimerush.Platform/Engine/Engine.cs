@@ -21,6 +21,7 @@ public sealed partial class Engine : IDisposable
         Log.Target.Value = host.Logger;
         Host = host;
         startTimestamp = host.Clock.GetTimestamp();
+        Input = new Input(host.Clock);
         Preferences = new Preferences(host.Files);
         Web = new Web(host.Network, Workers);
         Fonts = new FontSet(host.Resources);
@@ -41,7 +42,7 @@ public sealed partial class Engine : IDisposable
     public Preferences Preferences { get; }
     public Web Web { get; }
     public Workers Workers { get; } = new();
-    public Input Input { get; } = new();
+    public Input Input { get; }
     public LocalizationTable Localization { get; } = new();
     public FontSet Fonts { get; }
 

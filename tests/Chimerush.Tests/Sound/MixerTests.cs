@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Chimerush.Tests;
@@ -26,6 +27,35 @@ public class MixerTests
 
         Assert.All(delays, delay => Assert.InRange(delay, 10, 12));
         Assert.InRange(delays.Max() - delays.Min(), 0, spreadMilliseconds);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressSoundsOneBufferLaterHoweverLongItWaitedForItsTick(bool withKey)
+    {
+        using var game = Ear.GameWithSound();
+        var pad = game.Show(new Pad());
+        var middle = TestGame.Middle(pad);
+        (double Into, double Lag)[] presses = [(0.0004, 0), (0.0004, 0.004), (0.0031, 0.0065), (0.0057, 0.0012), (0.0096, 0.0003)];
+        var delays = presses.Select(press =>
+        {
+            game.Hear(0.02);
+            float[] sound = game.Listen(() =>
+            {
+                game.Wait(press.Into);
+                game.Engine.Input.Enqueue(withKey ? InputEvent.OfKey(InputKind.KeyDown, Key.D) : InputEvent.Pointer(InputKind.PointerDown, middle));
+                // The loop was busy: the press waits in the queue while the sound goes on.
+                game.Audio.Advance(game.Clock, press.Lag);
+                game.Tick();
+                game.Send(withKey ? InputEvent.OfKey(InputKind.KeyUp, Key.D) : InputEvent.Pointer(InputKind.PointerUp, middle));
+                game.Wait(0.05 - press.Into - press.Lag);
+            });
+            return 10 + 1000 * ((double)sound.Onset() / Ear.Rate - press.Into);
+        }).ToList();
+
+        Assert.All(delays, delay => Assert.InRange(delay, 10, 12));
+        Assert.InRange(delays.Max() - delays.Min(), 0, 0.1);
     }
 
     [Fact]
@@ -119,4 +149,21 @@ public class MixerTests
     }
 
     private static AudioClip Clip(short[] samples) => new(MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(), Ear.Rate, channels: 1);
+
+    // Sounds a key when a finger comes down on it, or, as the board does, when a tick finds a key newly down.
+    private sealed class Pad : Widget
+    {
+        public Pad() => TakesPointer = true;
+
+        protected override void OnPointerDown(Vector2 point) => SoundPool.Play(72, 1);
+
+        protected override void OnUpdate()
+        {
+            foreach (var key in Engine.Current.Input.Keys)
+            {
+                if (key.Phase == TouchPhase.Began)
+                    SoundPool.Play(72, 1);
+            }
+        }
+    }
 }

@@ -20,14 +20,18 @@ public static class AudioLibrary
 
     private sealed class Connection
     {
+        // A press that waited longer for its tick came in a stall; its sound had better come at once than not at all.
+        private const double LongestAnswerSeconds = 0.1;
+
         public Connection()
         {
-            var (host, workers) = (Engine.Current.Host, Engine.Current.Workers);
+            var (host, workers, input) = (Engine.Current.Host, Engine.Current.Workers, Engine.Current.Input);
+            long longestAnswer = (long)(LongestAnswerSeconds * host.Clock.TimestampFrequency);
             Plugin = new AudioPlugin(host.Audio.SampleRate, host.Clock, work => workers.Start(_ =>
             {
                 Log.Guard(work, TryLoad);
                 return Task.FromResult(true);
-            }));
+            }), NoteTime);
             host.Audio.Start(buffer =>
             {
                 if (host.Audio.IsHeard)
@@ -35,6 +39,13 @@ public static class AudioLibrary
                 else
                     Plugin.Skip(buffer);
             });
+
+            // A note struck in answer to a press is timed from the press, so a late tick does not make it late.
+            long NoteTime()
+            {
+                long now = host.Clock.GetTimestamp();
+                return input.PressedAt is { } pressed && now - pressed < longestAnswer ? pressed : now;
+            }
         }
 
         public AudioPlugin Plugin { get; }

@@ -8,9 +8,10 @@ namespace Chimerush.Platform;
 /// The input queue. A tick takes events until a finger or key would need a second phase, and leaves the rest to the next
 /// tick, which follows at once; so even the shortest click arrives as a press and then a release.
 /// </summary>
-public sealed class Input
+/// <param name="clock">Stamps each event as it enters the queue.</param>
+public sealed class Input(TimeProvider clock)
 {
-    private readonly ConcurrentQueue<InputEvent> queue = new();
+    private readonly ConcurrentQueue<Stamped> queue = new();
     private readonly List<Touch> touches = new(16);
     private readonly List<KeyTouch> keys = new(16);
     private int pendingPresses;
@@ -22,6 +23,12 @@ public sealed class Input
     /// <summary>The keys that are down or were released in this tick. Keys typed into a text field are not among them.</summary>
     public ReadOnlySpan<KeyTouch> Keys => CollectionsMarshal.AsSpan(keys);
 
+    /// <summary>
+    /// The clock's timestamp at which the latest press that this tick took, a finger or a key going down, entered the queue;
+    /// null in a tick that took none. A sound struck in answer keeps its distance from the press, however late the tick came.
+    /// </summary>
+    public long? PressedAt { get; private set; }
+
     /// <summary>Logs every press and release as the game receives it, to measure that none is lost. Off in ordinary play.</summary>
     public bool ReportsPresses { get; set; }
 
@@ -31,12 +38,14 @@ public sealed class Input
     /// <summary>Safe from any thread.</summary>
     public void Enqueue(InputEvent input)
     {
-        queue.Enqueue(input);
+        queue.Enqueue(new Stamped(input, clock.GetTimestamp()));
         if (input.Kind != InputKind.PointerMove)
             Interlocked.Increment(ref pendingPresses);
     }
 
     internal void CancelHeld() => cancelHeld = true;
+
+    internal void ForgetPress() => PressedAt = null;
 
     internal void Discard()
     {
@@ -54,12 +63,14 @@ public sealed class Input
             return;
         }
 
-        while (queue.TryPeek(out var input) && !MustWait(input))
+        while (queue.TryPeek(out var next) && !MustWait(next.Event))
         {
             Dequeue();
             try
             {
-                Apply(input, router);
+                if (next.Event.Kind is InputKind.PointerDown or InputKind.KeyDown)
+                    PressedAt = next.At;
+                Apply(next.Event, router);
             }
             catch (Exception exception)
             {
@@ -70,7 +81,7 @@ public sealed class Input
 
     private void Dequeue()
     {
-        if (queue.TryDequeue(out var input) && input.Kind != InputKind.PointerMove)
+        if (queue.TryDequeue(out var input) && input.Event.Kind != InputKind.PointerMove)
             Interlocked.Decrement(ref pendingPresses);
     }
 
@@ -151,4 +162,6 @@ public sealed class Input
             i--;
         return i;
     }
+
+    private readonly record struct Stamped(InputEvent Event, long At);
 }
