@@ -61,9 +61,9 @@ internal sealed class AchievementRefresh(GameManager manager, Action onComplete,
 
     private bool TakeBuiltIn()
     {
-        if (Resources.Text("AchievementPropertyData") is not { } properties || Resources.Text("AchievementData") is not { } achievements)
+        if (!Manager.LoadBuiltintAchievementData())
             return false;
-        SaveAndTake(properties, achievements);
+        onComplete();
         return true;
     }
 

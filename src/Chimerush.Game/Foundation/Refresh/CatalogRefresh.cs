@@ -7,8 +7,9 @@ internal sealed class CatalogRefresh(GameManager manager, string builtInName, Ac
     public void Run()
     {
         int version = Versions.store;
-        var local =
-            Downloader.GetAssetVersion(Config.storeDataURL) == version ? Saved() : version == GameManager.BUILTIN_STORE ? BuiltIn() : null;
+        var local = Downloader.GetAssetVersion(Config.storeDataURL) == version ? Saved()
+            : version == GameManager.BUILTIN_STORE && Manager.LoadBuiltinStoreData(builtInName) ? Manager.StoreData
+            : null;
         if (local is { listAllSongs.Count: > 0 })
         {
             Print("No changes to store data, skipping updates...");
@@ -33,8 +34,6 @@ internal sealed class CatalogRefresh(GameManager manager, string builtInName, Ac
             GameManager.FitToPlayer(store);
         return store;
     }
-
-    private StoreDataModel? BuiltIn() => Manager.ParseStoreData(Resources.Text(builtInName));
 
     private StoreDataModel? Read(WebCall download)
     {
@@ -69,13 +68,12 @@ internal sealed class CatalogRefresh(GameManager manager, string builtInName, Ac
 
     private void FallBack(string error, string notice)
     {
-        if (BuiltIn() is not { } store)
+        if (!Manager.LoadBuiltinStoreData(builtInName))
         {
             onError(error);
             return;
         }
 
-        Manager.StoreData = store;
         Log.Info(notice);
         onComplete();
     }

@@ -39,4 +39,38 @@ public sealed partial class GameManager
 
     public void RefreshLocalizationData(Action<byte[]> onComplete, Action<string> onError) =>
         new LocalizationRefresh(this, onComplete, onError).Run();
+
+    /// <summary>Installs the built-in catalog of that name, or else an empty one.</summary>
+    /// <returns>Whether the game has a readable catalog of that name.</returns>
+    public bool LoadBuiltinStoreData(string builtinStoreDataName)
+    {
+        var store = ParseStoreData(Engine.Current.Resources.Text(builtinStoreDataName));
+        StoreData = store ?? new();
+        return store is not null;
+    }
+
+    /// <summary>Gives the built-in quest tables to the quests, and saves them as the copies to fall back on.</summary>
+    /// <returns>False when either table is missing.</returns>
+    public bool LoadBuiltintAchievementData()
+    {
+        var resources = Engine.Current.Resources;
+        if (resources.Text("AchievementPropertyData") is not { } properties || resources.Text("AchievementData") is not { } achievements)
+            return false;
+        SaveAchievementData(properties, achievements);
+        AchievementHelper.Instance.InitializeWithCSV(properties, achievements);
+        return true;
+    }
+
+    /// <returns>The built-in localisation table, or null.</returns>
+    public static byte[]? LoadLocalizationResource() => Engine.Current.Resources.Bytes("Localization");
+
+    /// <summary>Hands the built-in localisation table to <paramref name="onComplete"/>, if there is one.</summary>
+    /// <returns>Whether there is.</returns>
+    public static bool LoadBuiltinLocalization(Action<byte[]> onComplete)
+    {
+        if (LoadLocalizationResource() is not { } table)
+            return false;
+        onComplete(table);
+        return true;
+    }
 }

@@ -5,13 +5,9 @@ internal sealed class LocalizationRefresh(GameManager manager, Action<byte[]> on
 {
     private const string Failure = "Error trying to download game localization data";
 
-    private static byte[]? BuiltIn => Resources.Bytes("Localization");
-
     public void Run()
     {
-        if (Versions.localization == GameManager.BUILTIN_LOCALIZATION && BuiltIn is { } table)
-            onComplete(table);
-        else
+        if (Versions.localization != GameManager.BUILTIN_LOCALIZATION || !GameManager.LoadBuiltinLocalization(onComplete))
             Fetch(Config.localizationURL, Versions.localization, Read, failed: error => FallBack($"{Failure}: {error}"), Arrived);
     }
 
@@ -27,13 +23,12 @@ internal sealed class LocalizationRefresh(GameManager manager, Action<byte[]> on
 
     private void FallBack(string error)
     {
-        if (BuiltIn is not { } table)
+        if (!GameManager.LoadBuiltinLocalization(onComplete))
         {
             onError(error);
             return;
         }
 
-        onComplete(table);
         Log.Info("Failed to download game localization data from the Internet, using local one");
     }
 }
