@@ -54,17 +54,20 @@ internal sealed class DataSteps : Node
         Manager.LoadGameConfigDataFromLocal();
         yield return Breath;
         Log.Info("Initializing game config...");
-        Manager.RefreshGameConfigData(() =>
-        {
-            Manager.crossPM = new CrossPromotionsManager();
-            if (Manager.GameConfigs.crossPromotionStore.Count > 0)
-                Manager.crossPM.Init(Manager.GameConfigs.crossPromotionStore);
-            Log.Info(Manager.GameConfigs.storeDataURL.WithoutSecrets());
-            step.Complete();
-            if (!GraphicsQuality.IsDecided)
-                Manager.SettingEffect();
-            OnlineServices.Start(Manager);
-        });
+        Manager.RefreshGameConfigData(() => OnGameConfigInitialized(step));
+    }
+
+    // The services that need the configuration start as soon as it is there.
+    private static void OnGameConfigInitialized(StartupStep step)
+    {
+        Manager.crossPM = new CrossPromotionsManager();
+        if (Manager.GameConfigs.crossPromotionStore.Count > 0)
+            Manager.crossPM.Init(Manager.GameConfigs.crossPromotionStore);
+        Log.Info(Manager.GameConfigs.storeDataURL.WithoutSecrets());
+        step.Complete();
+        if (!GraphicsQuality.IsDecided)
+            Manager.SettingEffect();
+        OnlineServices.Start(Manager);
     }
 
     private IEnumerator<Wait> LoadProfile(StartupStep step)

@@ -37,11 +37,17 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         else
             StartupLanguage.ChooseSaved();
         splashScreen.ShowLoading();
+        InitializeGame(splashScreen);
+    }
 
+    /// <summary>Starts loading the data, and the routine that enters the game once all of it is there.</summary>
+    public void InitializeGame(SplashScreenController splashScreen)
+    {
         Log.Info("Initializing game...");
         steps = Add(new DataSteps(splashScreen));
         steps.Start();
         Run(C_EnterGameWhenReady(steps, splashScreen));
+        _ = GameManager.Instance.DeviceID;
     }
 
     /// <summary>Runs the data steps that have failed once more.</summary>
