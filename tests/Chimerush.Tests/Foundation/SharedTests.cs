@@ -12,6 +12,9 @@ public class SharedTests
         Assert.Same(first, MessageBus.Instance);
         first.Destroy();
         Assert.NotSame(first, MessageBus.Instance);
+        Assert.Equal("[@MessageBus]", MessageBus.Instance.Name);
+        MessageBus.Instance.Reset();
+        Assert.Equal("MessageBus", MessageBus.Instance.Name);
 
         Static.canMusic = false;
         game.Quit();
