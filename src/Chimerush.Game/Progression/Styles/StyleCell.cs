@@ -78,13 +78,13 @@ public abstract partial class StyleCell : Button
             Chooser.CenterOn(Slot);
 
         if (btnSelect.Active && !IsChosen)
-            TrySelected();
+            TrySelectedInstrument();
         else if (btnLevel.Active)
         {
             // Nothing to do but wait for the level.
         }
         else if (btnRuby.Active && wasCentred)
-            TryToBuy();
+            TryToBuyInstrument();
         else if (btnAds.Active && wasCentred)
             TryWatchAds();
 
@@ -94,7 +94,7 @@ public abstract partial class StyleCell : Button
     }
 
     /// <summary>Makes the style the player's choice.</summary>
-    public void TrySelected()
+    public void TrySelectedInstrument()
     {
         isUnlocked = true;
         ResetUI();
@@ -103,13 +103,13 @@ public abstract partial class StyleCell : Button
     }
 
     /// <summary>Unlocks the style for good for its price, and selects it. Too few diamonds buy nothing.</summary>
-    public void TryToBuy()
+    public void TryToBuyInstrument()
     {
         if (!StylePrice.TryPay(rubyLock))
             return;
         Preferences.SetInt(UnlockKey, 1);
         OnBought();
-        TrySelected();
+        TrySelectedInstrument();
     }
 
     /// <summary>Unlocks the style for as long as the cell lives, once a video has been watched, and selects it.</summary>
@@ -119,7 +119,7 @@ public abstract partial class StyleCell : Button
         AdHelper.Instance.ShowRewardVideo(RewardType.Custom, () =>
         {
             if (IsShown)
-                TrySelected();
+                TrySelectedInstrument();
         });
     }
 

@@ -46,7 +46,7 @@ public sealed class ThemeItemView : StyleCell
         else if (isCenter && IsChosen)
             ThemeCarousel.EndPreview();
         else if (isCenter && timeCenter >= 2)
-            TrySelected();
+            TrySelectedInstrument();
         timeCenter++;
     }
 
