@@ -44,13 +44,13 @@ public sealed class LevelRankingItemView : Widget
             Surface = new Surface(colorMe);
             (lbIndex.Text, lbUserName.Text, lbScore.Text) = ("-", Text.Of("ranking_you"), "-");
             avatar.Drawing = null;
-            RankingArt.LoadSocialPicture(me, picture => ShowIfStill(null, picture));
+            DownloadFacebookAvatar(null, me);
             return;
         }
 
         avatar.Drawing = player.avatar;
         if (player.avatar is null)
-            RankingArt.LoadSocialPicture(player.user_id, picture => ShowIfStill(player, player.avatar = picture));
+            DownloadFacebookAvatar(player, player.user_id);
         if (player.user_id == me)
             Surface = new Surface(colorMe);
         (lbIndex.Text, lbUserName.Text) = (Text.Number(rank), player.user_name);
@@ -61,9 +61,10 @@ public sealed class LevelRankingItemView : Widget
     }
 
     // A picture that arrives after the row has moved on to another player is only kept in that player's record.
-    private void ShowIfStill(PlayerRankingModel? player, Drawing picture)
+    private void DownloadFacebookAvatar(PlayerRankingModel? player, string userId) => RankingArt.LoadSocialPicture(userId, picture =>
     {
+        player?.avatar = picture;
         if (shownPlayer == player)
             avatar.Drawing = picture;
-    }
+    });
 }

@@ -14,7 +14,7 @@ public sealed class SwichMenuController : SceneController
         AddPanel(GroupHomeSceneType.SettingUI, settingScene);
         AddPanel(GroupHomeSceneType.Favorite, new FavoriteSceneControll());
         AddPanel(GroupHomeSceneType.PersonalSongList, new LumoSongListView());
-        AddPanel(GroupHomeSceneType.Theme, new ThemePanel());
+        AddPanel(GroupHomeSceneType.Theme, new ThemeUiControll());
     }
 
     private static GroupHomeSceneManager Group => GroupHomeSceneManager.Instance;

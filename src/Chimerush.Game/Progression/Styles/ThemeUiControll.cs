@@ -1,9 +1,9 @@
 namespace Chimerush.Game;
 
 /// <summary>The styles panel of the home screen: the theme and instrument choosers, and the ways to the theme gallery and the game modes.</summary>
-public sealed class ThemePanel : Widget
+public sealed class ThemeUiControll : Widget
 {
-    public ThemePanel()
+    public ThemeUiControll()
     {
         Padding = MainMenuController.Bars;
         Add(Column(gap: Space.Large,
