@@ -16,9 +16,11 @@ public class RecordTests
         Assert.True(records.UpdateHighScore("new", 40, ScoreType.Score));
         Assert.True(records.UpdateHighScore("new", 2, ScoreType.Star));
         Assert.False(records.UpdateHighScore("new", 2, ScoreType.Star));
+        Assert.False(records.UpdateHighScore("other", 9, (ScoreType)7));
         game.Wait(0.1);
 
         Assert.Equal((40, 0), (records.GetHighScore("new", ScoreType.Score), records.GetHighScore("NEW", ScoreType.Score)));
+        Assert.DoesNotContain(records.GetCurrentHighScoreList(), record => record.itemName == "other");
         Assert.Equal((5, 5, 1), (game.Profile.TotalStars, game.Profile.TotalCrowns, announced));
     }
 

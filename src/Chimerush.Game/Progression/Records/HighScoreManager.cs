@@ -38,12 +38,12 @@ public sealed class HighScoreManager : SingletonMono<HighScoreManager>
     /// <param name="levelName">The song's <see cref="SongDataModel.storeID"/>.</param>
     public int GetHighScore(string levelName, ScoreType type) => RecordOf(levelName) is { } record ? GetScore(record, type) : 0;
 
-    /// <summary>Keeps the larger value; a song's first value is always kept.</summary>
+    /// <summary>Keeps the larger value; a song's first value is always kept. A value of no known type is never stored.</summary>
     /// <returns>Whether <paramref name="scoreValue"/> was stored.</returns>
     public bool UpdateHighScore(string levelName, int scoreValue, ScoreType type)
     {
         var record = RecordOf(levelName);
-        if (listHighscore is null || (record is not null && GetScore(record, type) >= scoreValue))
+        if (listHighscore is null || !Enum.IsDefined(type) || (record is not null && GetScore(record, type) >= scoreValue))
             return false;
 
         if (record is null)
