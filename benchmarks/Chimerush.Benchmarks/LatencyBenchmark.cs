@@ -151,7 +151,7 @@ internal static class LatencyBenchmark
 
         public void Wake() => events.Release();
 
-        public void Pump(double seconds) => events.Wait(TimeSpan.FromSeconds(seconds));
+        public bool Pump(double seconds) => events.Wait(TimeSpan.FromSeconds(seconds));
 
         public void Present()
         {

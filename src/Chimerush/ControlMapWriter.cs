@@ -16,7 +16,7 @@ internal sealed class ControlMapWriter(IWindow window, Engine engine, string pat
     public static IWindow Around(IWindow window, Engine engine, AppSettings settings) =>
         settings["log.controlMap"] is { Length: > 0 } path ? new ControlMapWriter(window, engine, path) : window;
 
-    public void Pump(double seconds) => window.Pump(seconds);
+    public bool Pump(double seconds) => window.Pump(seconds);
 
     public void Present()
     {

@@ -42,15 +42,17 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         Log.Info($"Drawing with {presenter.Description}");
     }
 
-    public void Pump(double seconds)
+    public bool Pump(double seconds)
     {
         // SDL waits in whole milliseconds; what is left below one is slept off.
         SDL_Event next;
         bool arrived = SDL_WaitEventTimeout(&next, (int)(seconds * 1000));
         if (!arrived && seconds is > 0 and < 0.001)
             SDL_DelayNS((ulong)(seconds * 1e9));
+        bool any = arrived;
         for (; arrived; arrived = SDL_PollEvent(&next))
             events.Handle(next);
+        return any;
     }
 
     public void Present()
