@@ -9,6 +9,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["song-list"] = SongListBenchmark.Run,
     ["frames"] = FramesBenchmark.Run,
     ["latency"] = LatencyBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var benchmark))
