@@ -10,6 +10,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["frames"] = FramesBenchmark.Run,
     ["latency"] = LatencyBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
+    ["songs-in-a-row"] = SongsInARow.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var benchmark))

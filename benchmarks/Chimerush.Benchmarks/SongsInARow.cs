@@ -1,24 +1,34 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Chimerush.Benchmarks;
 
 /// <summary>
-/// Plays the built-in songs one after another, each to its result and back to the home screen, in this process on a virtual
-/// clock, drawing on the CPU at 540 x 960 as the window does. After each song it collects the garbage and reads the managed heap
-/// and the resident memory of the process, which holds the native drawings too. Only virtual time stands in for real time here.
+/// "songs-in-a-row" plays ten built-in songs over and over, a hundred in all, each to its result and back to the home screen,
+/// in this process on a virtual clock, drawing on the CPU at 540 x 960 as the window does. After each song it collects the
+/// garbage and reads the managed heap and the resident memory of the process, which holds the native drawings too. Once each of
+/// the ten has been played, whatever the game keeps per song is there, so what grows after that grows with every song: it prints
+/// the growth from the tenth song to the last, and the slope over those songs. Only virtual time stands in for real time here.
 /// </summary>
 internal static class SongsInARow
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const int FirstCounted = 10;
+    private const int Different = 10;
+    private const int Songs = 100;
     private const int MostPopups = 6;
 
-    public static void Measure(int songs)
+    public static int Run(string[] args)
+    {
+        Measure(Songs);
+        return 0;
+    }
+
+    private static void Measure(int songs)
     {
         using var game = TestGame.AtHome(diamonds: 100_000, prepare: machine => machine.WithProfile(profile => profile.life = 100_000));
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        var catalog = game.Manager.StoreData.listAllSongs.Select(song => song.storeID).ToArray();
+        var chosen = game.Manager.StoreData.listAllSongs.Take(Different).Select(song => song.storeID).ToArray();
         double drawnAt = -1;
         bool Draw()
         {
@@ -31,10 +41,10 @@ internal static class SongsInARow
             return false;
         }
 
-        var (managedAtFirst, residentAtFirst) = (0.0, 0.0);
+        List<(double Managed, double Resident)> after = [];
         for (int song = 1; song <= songs; song++)
         {
-            var player = game.Play(catalog[(song - 1) % catalog.Length]);
+            var player = game.Play(chosen[(song - 1) % chosen.Length]);
             player.PlayUntil(() => game.TopScene != nameof(Scenes.MainGame) || Draw());
             game.WaitForResult();
             Draw();
@@ -43,18 +53,33 @@ internal static class SongsInARow
             CloseUntil(game, nameof(Scenes.HomeUI));
             Draw();
 
-            var (managed, resident) = Memory();
-            if (song == FirstCounted)
-                (managedAtFirst, residentAtFirst) = (managed, resident);
-            if (song == songs)
-            {
-                FramesBenchmark.Print("songs_in_a_row", songs, "songs");
-                FramesBenchmark.Print($"resident_after_song_{FirstCounted}", residentAtFirst, "MB");
-                FramesBenchmark.Print($"resident_after_song_{songs}", resident, "MB");
-                FramesBenchmark.Print("memory_growth", resident - residentAtFirst, "MB");
-                FramesBenchmark.Print("managed_growth", managed - managedAtFirst, "MB");
-            }
+            // The harness keeps every line logged and every analytics record; the game itself keeps only the last lines.
+            game.Logged.Clear();
+            game.Analytics.Clear();
+            after.Add(Memory());
+            if (song % Different == 0)
+                Console.Error.WriteLine($"song {song}: {after[^1].Resident:0.0} MB resident, {after[^1].Managed:0.0} MB managed");
         }
+
+        var counted = after[(Different - 1)..];
+        FramesBenchmark.Print("songs_in_a_row", songs, "songs");
+        FramesBenchmark.Print($"resident_after_song_{Different}", counted[0].Resident, "MB");
+        FramesBenchmark.Print($"resident_after_song_{songs}", counted[^1].Resident, "MB");
+        FramesBenchmark.Print("memory_growth", counted[^1].Resident - counted[0].Resident, "MB");
+        FramesBenchmark.Print("memory_growth_second_half", counted[^1].Resident - counted[counted.Count / 2].Resident, "MB");
+        FramesBenchmark.Print("managed_growth", counted[^1].Managed - counted[0].Managed, "MB");
+        FramesBenchmark.Print("resident_slope", 1000 * Slope(counted.Select(memory => memory.Resident).ToList()), "KB/song");
+        FramesBenchmark.Print("managed_slope", 1000 * Slope(counted.Select(memory => memory.Managed).ToList()), "KB/song");
+    }
+
+    // The least-squares line through the figures, one a song.
+    private static double Slope(List<double> figures)
+    {
+        double meanX = (figures.Count - 1) / 2.0;
+        double meanY = figures.Average();
+        double across = figures.Select((y, x) => (x - meanX) * (y - meanY)).Sum();
+        double spread = figures.Select((_, x) => (x - meanX) * (x - meanX)).Sum();
+        return across / spread;
     }
 
     // Closes what a song's end opens over the screen: a new level and its reward, a prize.
@@ -70,6 +95,7 @@ internal static class SongsInARow
 
     private static (double Managed, double Resident) Memory()
     {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);

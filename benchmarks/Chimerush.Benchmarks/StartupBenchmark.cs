@@ -9,14 +9,13 @@ namespace Chimerush.Benchmarks;
 /// to the welcome, then again and again, each time timing the way from the process's start to the first picture of the home
 /// screen, as the game wrote it down in its control map. A further start measures, at the home screen, the processor time
 /// of the window with and without focus, and then plays a song to its result by auto play, drawing on the CPU, and reads the
-/// peak of its resident memory. Last, in this process, <see cref="SongsInARow"/> plays 100 songs in a row. Without a display it
+/// peak of its resident memory. Last, in this process, <see cref="SongsInARow"/> plays a hundred songs in a row. Without a display it
 /// runs itself again under xvfb-run.
 /// </summary>
 internal static class StartupBenchmark
 {
     private const int TimedStarts = 7;
     private const double CpuSeconds = 5;
-    private const int Songs = 100;
     private const string UnderXvfb = "CHIMERUSH_BENCHMARK_UNDER_XVFB";
     private const string ConsoleHeader = "X-Chimerush-Console";
 
@@ -45,8 +44,7 @@ internal static class StartupBenchmark
             PlayASong(game, port);
         }
 
-        SongsInARow.Measure(Songs);
-        return 0;
+        return SongsInARow.Run([]);
     }
 
     private static void TimeStarts(PublishedGame game)
