@@ -29,11 +29,12 @@ public class MessageBoxTests
     public void TheSurveyReportsTheAnswer()
     {
         using var game = TestGame.AtHome();
-        game.Show(new NewDesignUICRPopUp());
+        ChimerushSceneManager.Instance.OpenPopup(NewDesignUICRPopUp.Scene);
         game.Wait(0.5).Photograph("survey");
 
-        game.Tap("survey-no");
+        game.Tap("survey-no").Wait(0.5);
 
         Assert.Equal("NO", game.Events("SURVEY EVENT").Single()["SURVEY EVENT"]);
+        Assert.Empty(game.Shown<NewDesignUICRPopUp>());
     }
 }

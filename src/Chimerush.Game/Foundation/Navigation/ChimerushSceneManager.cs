@@ -12,6 +12,7 @@ public sealed class ChimerushSceneManager : SceneStackManager
     {
         SuggestSongAnimation.PanelScene => new SuggestSongAnimation(),
         SuggestSongAnimation.OldPanelScene => new SuggestSongAnimation(isOld: true),
+        NewDesignUICRPopUp.Scene => new NewDesignUICRPopUp(),
         _ => CreateScene(name),
     };
 

@@ -3,6 +3,9 @@ namespace Chimerush.Game;
 /// <summary>A survey with three answers in a strip; the dots below it show which one is in the middle.</summary>
 public sealed partial class NewDesignUICRPopUp : SceneController
 {
+    /// <summary>The screen stack's name of the survey. Nothing in the game opens it yet.</summary>
+    public const string Scene = nameof(NewDesignUICRPopUp);
+
     public void YesTap() => Answer("YES");
 
     public void SosoTap() => Answer("SOSO");
