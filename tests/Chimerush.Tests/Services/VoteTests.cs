@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Chimerush.Tests;
 
 public sealed class VoteTests : IDisposable
@@ -71,8 +73,37 @@ public sealed class VoteTests : IDisposable
     }
 
     [Fact]
+    public void APanelsHeadingWrapsBesideTheCloseButtonInEveryLanguage()
+    {
+        using var game = Panel(new VoteServer(server, ("Canon", 9)));
+        var table = game.Engine.Localization;
+        foreach (string language in table.Languages)
+        {
+            table.Language = language;
+            AssertBesideClose(game.Frame().Find<Label>("vote-title"), game.Find<Widget>("vote-panel-close"));
+        }
+
+        game.Back().Wait(0.5);
+        ChimerushSceneManager.Instance.OpenPopup(SuggestSongAnimation.OldPanelScene);
+        game.Wait(0.5);
+        AssertBesideClose(game.Find<Label>("old-vote-head"), game.Find<Widget>("vote-panel-close"));
+    }
+
+    [Fact]
     public void InputIsCleanedOfMarksAndSpaces() =>
         Assert.Equal(["Fur Elise", "a b c", "", "x y"], new[] { "[Fur] Elise", " a/b..c", "", "x\\ y" }.Select(VoteInput.formatText));
+
+    private static void AssertBesideClose(Label heading, Widget close)
+    {
+        Assert.False(heading.IsCut, heading.ShownText);
+        Assert.False(OnStage(heading, heading.Padding.Shrink(heading.Box)).IntersectsWith(OnStage(close, close.Box)), heading.ShownText);
+    }
+
+    private static SKRect OnStage(Widget widget, SKRect box)
+    {
+        var (from, to) = (widget.ToStage(new Vector2(box.Left, box.Top)), widget.ToStage(new Vector2(box.Right, box.Bottom)));
+        return new SKRect(from.X, from.Y, to.X, to.Y);
+    }
 
     private static TestGame Panel(VoteServer votes)
     {

@@ -19,7 +19,8 @@ public sealed class SuggestSong : Widget
     {
         mData = Add(new SongVoteDatabase(idFirebase));
         Add(Column(gap: Space.Medium,
-            txtHead = Label(Style.Heading with { MaxLines = 2 }).Named("old-vote-head"),
+            txtHead = Label(Style.Heading with { MaxLines = 2 }).Named("old-vote-head")
+                .Padded(new Insets(Right: SuggestSongAnimation.CloseClearance)),
             Row(gap: Space.Small,
                 inputSong = new TextInput("Tên bài hát").Named("old-vote-input").Growing(),
                 Button("Tìm", FindClicked, Style.SmallPrimary).Named("old-vote-find")),
@@ -32,7 +33,8 @@ public sealed class SuggestSong : Widget
                 Row(gap: Space.Medium,
                     Button("Không", () => popUpVote!.Active = false).Named("old-vote-no").Growing(),
                     Button("Có", Vote, Style.Primary).Named("old-vote-yes").Growing()))
-            .Padded(Space.Huge).Filled(Palette.Raised).Centered()).Filled(Palette.Night.Faded(0.7f), 0).Hidden());
+            .Padded(Space.Huge).Filled(Palette.Raised).Sized(width: Space.PopupWidth).Centered())
+            .Filled(Palette.Night.Faded(0.7f), 0).With(w => w.TakesPointer = true).Hidden());
     }
 
     protected override void OnEnable()

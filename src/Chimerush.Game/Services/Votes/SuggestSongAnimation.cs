@@ -6,6 +6,9 @@ public sealed class SuggestSongAnimation : SceneController
     /// <summary>The screen stack's names of the popup with the newer and with the first panel.</summary>
     public const string PanelScene = "SuggestSong", OldPanelScene = "SuggestSongOld";
 
+    /// <summary>What a panel's heading leaves free at its right end, within the panel's margin, for the close button.</summary>
+    public const float CloseClearance = Space.Medium + Space.ControlHeight + Space.Small - Space.Margin;
+
     private const double CloseDelay = 0.2;
 
     private readonly Widget panel;
@@ -13,8 +16,10 @@ public sealed class SuggestSongAnimation : SceneController
     public SuggestSongAnimation(bool isOld = false)
     {
         Surface = new Surface(Palette.Night, 0);
-        panel = Add(isOld ? (Widget)new SuggestSong() : new SuggestSongManager());
+
+        // Under the panel, so that the panel's own questions cover it as they cover the rest.
         Add(IconButton(Art.Close, OnKeyBack, Palette.Soft).Named("vote-panel-close").At(Platform.Anchor.TopRight).Inset(Space.Medium));
+        panel = Add(isOld ? (Widget)new SuggestSong() : new SuggestSongManager());
     }
 
     public override bool IsOpaque => true;

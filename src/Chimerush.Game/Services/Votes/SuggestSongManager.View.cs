@@ -22,7 +22,7 @@ public sealed partial class SuggestSongManager
         }
 
         Add(Column(gap: Space.Large,
-            Title(Text.Of("vote_title")),
+            Title(Text.Of("vote_title")).Padded(SuggestSongAnimation.CloseClearance, 0).Named("vote-title"),
             Column(gap: Space.Small,
                 Label(Text.Of("vote_top"), Style.Heading),
                 Loading = Label(Text.Of("vote_loading"), Style.Caption).Named("vote-loading"),
