@@ -115,5 +115,8 @@ internal static class Scripts
     /// <summary>Chinese and Japanese, which have no spaces and may break between any two characters.</summary>
     public static bool BreaksAnywhere(int c) => c is (>= 0x3000 and <= 0x30FF) or (>= 0xFF00 and <= 0xFF60) || IsHan(c);
 
-    public static bool MustNotStartLine(char c) => "、。，！？：；）」』ーっゃゅょッャュョァィェォ….,!?".Contains(c);
+    public static bool MustNotStartLine(char c) => "、。，！？：；）」』》〉】〕”’ーっゃゅょッャュョァィェォ….,!?".Contains(c);
+
+    /// <summary>Opening brackets and quotes, which stay with what they open.</summary>
+    public static bool MustNotEndLine(char c) => "（「『《〈【〔“‘".Contains(c);
 }

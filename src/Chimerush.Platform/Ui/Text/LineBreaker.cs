@@ -49,5 +49,6 @@ internal static class LineBreaker
     private static bool CanBreakBefore(string text, int at) =>
         text[at] == ' '
         || (text[at - 1] == '-' && char.IsLetter(text[at]))
-        || ((Scripts.BreaksAnywhere(text[at]) || Scripts.BreaksAnywhere(text[at - 1])) && !Scripts.MustNotStartLine(text[at]));
+        || ((Scripts.BreaksAnywhere(text[at]) || Scripts.BreaksAnywhere(text[at - 1]))
+            && !Scripts.MustNotStartLine(text[at]) && !Scripts.MustNotEndLine(text[at - 1]));
 }
