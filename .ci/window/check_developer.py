@@ -79,6 +79,25 @@ def check_the_hidden_gate_opens_the_developer_panel(machine):
     logged(game, 'ERROR: Could not find matching parameter list for command "gem" with parameters [x].')
     game.photograph("developer-panel")
 
+    # Its console window: control and the left button, dragged, resize it, and "close" closes it, as its help says.
+    game.tap("developer-console")
+    console = game.wait_for("console-window")
+    x, y = console["x"] + console["width"] / 2, console["y"] + console["height"] / 2
+    game.point_at(x, y)
+    xdotool("keydown", "ctrl")
+    xdotool("mousedown", 1)
+    for step in range(1, 11):
+        game.point_at(x, y + 20 * step)
+        time.sleep(0.03)
+    xdotool("mouseup", 1)
+    xdotool("keyup", "ctrl")
+    resized = game.wait_for("console-window")
+    assert resized["height"] > console["height"] + 150, (console, resized)
+    game.tap("console-input")
+    game.type("close")
+    game.key("Return")
+    wait_until(lambda: game.control("console-window") is None, "the console window to close")
+
     # With auto play on, nobody touches the song, and it plays itself through to its result.
     game.tap("developer-auto")
     game.tap("developer-close")
