@@ -4,8 +4,8 @@ namespace Chimerush.Content;
 /// <param name="heldChord">The letters that a chord plays when it is struck once.</param>
 public sealed class Accompanist(string[] heldChord)
 {
-    private const float SingleNote = 0.6f;
-    private const float NoteOfChord = 0.44f;
+    private const float SingleNote = 0.85f;
+    private const float NoteOfChord = 0.62f;
 
     private readonly List<(ChordSymbol? Chord, Bar Figure, int Tick, int End)> changes = [];
 

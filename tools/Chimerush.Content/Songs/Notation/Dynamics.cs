@@ -5,12 +5,12 @@ public sealed class Dynamics
 {
     private static readonly Dictionary<string, float> Levels = new()
     {
-        ["!pp"] = 0.46f,
-        ["!p"] = 0.56f,
-        ["!mp"] = 0.66f,
-        ["!mf"] = 0.76f,
-        ["!f"] = 0.87f,
-        ["!ff"] = 0.96f,
+        ["!pp"] = 0.58f,
+        ["!p"] = 0.68f,
+        ["!mp"] = 0.79f,
+        ["!mf"] = 0.9f,
+        ["!f"] = 0.96f,
+        ["!ff"] = 1f,
     };
 
     private readonly List<(int Tick, float Level, bool Glides)> marks = [(0, Levels["!mf"], false)];

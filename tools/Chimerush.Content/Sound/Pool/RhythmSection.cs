@@ -5,8 +5,8 @@ public static class RhythmSection
 {
     private const int FingeredBass = 33, StandardKit = 0;
     private const int LowestBassKey = 40, HighestBassKey = 75, KeysPerSample = 3;
-    private const double BassSeconds = 1.1, BassLevel = 0.75;
-    private const double DrumSeconds = 1.2, DrumPeak = 0.3, DrumLoudness = 0.11;
+    private const double BassSeconds = 1.1, BassLevel = 0.3;
+    private const double DrumSeconds = 1.2, DrumPeak = 0.24, DrumLoudness = 0.075;
     private const float TailShare = 0.005f;
 
     private static readonly int[] DrumKeys = [28, 29, 35, 36, 37, 38, 41, 43, 44, 45, 57, 59, 60, 61, 62, 63, 64, 65, 67, 70];
