@@ -58,6 +58,9 @@ public static class Style
     public static readonly TextStyle Body = new(38, FontWeight.Medium, Palette.White);
     public static readonly TextStyle Caption = new(30, FontWeight.Medium, Palette.Soft);
 
+    /// <summary>A status that shows for a moment in a pill no higher than a control: up to two lines.</summary>
+    public static readonly TextStyle Status = new(30, FontWeight.Bold, Palette.White) { Align = TextAlign.Center, MaxLines = 2 };
+
     /// <summary>Running text in a popup: centred, over as many lines as it needs.</summary>
     public static readonly TextStyle Message = Body with { Color = Palette.Soft, Align = TextAlign.Center, MaxLines = 12 };
 

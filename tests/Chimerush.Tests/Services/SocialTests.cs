@@ -138,6 +138,7 @@ public sealed class SocialTests : IDisposable
         Assert.True(picture is { Width: > 100, Height: > 100 });
         Assert.Equal(Text.Of("resultscene_successfullyposted").ToString(), game.Shown<TextArea>().Single().Shown);
         Assert.False(game.Shown<ResultSceneController>().Single().socialPostScript.isProcessing);
+        game.Photograph("result-shared");
     }
 
     [Theory]

@@ -26,7 +26,8 @@ public sealed partial class ResultSceneController
             IconButton(Art.Trophy, OpenAchievementPopUp, Palette.Gold).Named("result-quests"),
             modeEnable = IconButton(BoardArt.Bolt, OpenGameMode, Palette.Blue).Named("result-game-modes"),
             IconButton(HomeArt.Paints, OpenTheme, Palette.Green).Named("result-themes"),
-            Spacer(),
+            // The share's status shows between the buttons, clear of the song's title.
+            status.Growing().Sized(height: Space.ControlHeight),
             IconButton(Art.Star, OpenRatePopup, Palette.Gold).Named("result-rate"),
             Clickable(Stack(shareIcon.Centered(), socialPost).Sized(Space.ControlHeight, Space.ControlHeight), Share).Named("result-share"));
 
@@ -55,6 +56,5 @@ public sealed partial class ResultSceneController
             Spacer(2),
             Scroll(offers).Inset(new Insets(Top: Space.Medium, Bottom: Space.Large)),
             controls.Sized(height: 256)).Padded(new Insets(Space.Margin, Space.Margin, Space.Margin, Space.Huge)));
-        Add(status.At(Platform.Anchor.Top).Inset(new Insets(Top: Space.ControlHeight + Space.Large)));
     }
 }

@@ -9,7 +9,7 @@ public sealed class TextArea : Widget
 
     public TextArea()
     {
-        lable = Add(Label(Style.Strong with { Align = TextAlign.Center, MaxLines = 2 }).Padded(Space.Medium, Space.Small).Filled(Palette.Raised, Space.Pill))
+        lable = Add(Label(Style.Status).Padded(Space.Medium, Space.Tiny).Filled(Palette.Raised, Space.Pill))
             .Centered();
         Name = "share-status";
         lable.Active = false;
