@@ -31,6 +31,30 @@ public class DeveloperPanelTests
         game.WaitFor(Scenes.DailyDiscountPopup);
     }
 
+    [Theory]
+    [InlineData("harmonica")]
+    [InlineData("Violin")]
+    [InlineData("NilonGuitar")]
+    [InlineData("46_orchestar_harp")]
+    [InlineData("Celeste")]
+    [InlineData("Vibraphone")]
+    [InlineData("GrandPianoOne-1")]
+    public void TheFontButtonsLoadTheirOwnFontAndTheDefaultOneGoesBackToTheKeys(string font)
+    {
+        using var game = TestGame.AtHome();
+        SceneManager.Instance.ShowGmCommand();
+        game.Frame().Tap("developer-gate").Tap("developer-gate").Tap("developer-gate");
+
+        // A font that is missing falls back to the grand piano; each of these ships under its own name.
+        Assert.NotNull(Engine.Current.Resources.Shared("Audio/" + font));
+        game.Tap("developer-font-" + font);
+        Assert.Equal((AudioManager.Mode.SOUND_FONT, font), (AudioManager.Instance.mode, AudioManager.Instance.soundName));
+        Assert.NotEqual(0, game.Hear(0.2, 67).Peak());
+
+        game.Tap("developer-font-Default");
+        Assert.Equal((AudioManager.Mode.SOUND_POOL, "Default"), (AudioManager.Instance.mode, AudioManager.Instance.soundName));
+    }
+
     [Fact]
     public void AutoPlaysASongThrough()
     {

@@ -24,6 +24,8 @@ public sealed class SoundStep : IContentStep
         var fonts = Orchestra.BuildFonts(generalMidi);
         foreach (var (instrument, font) in fonts)
             context.Write($"Audio/{instrument}.sf2", font);
+        foreach (var (name, font) in Orchestra.FixedFonts(generalMidi, fonts))
+            context.Write($"Audio/{name}.sf2", font);
 
         var studio = new Studio(pool, fonts);
         Parallel.ForEach(Jingles.All, jingle =>

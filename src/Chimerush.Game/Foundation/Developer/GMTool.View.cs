@@ -47,6 +47,7 @@ public sealed partial class GMTool
                 SmallButton("+1000 gems", Add1000Diamonds).Named("developer-gems"),
                 SmallButton("Auto", Autoplay).Named("developer-auto"),
                 SmallButton("Ad", OpenInterstitial).Named("developer-ad")),
+            new InstrumentStore(),
             Row(gap: Space.Small, inputField, Button("Run", Command, Style.SmallPrimary).Named("developer-run")),
             Scroll(contentRoot.Padded(Space.Small, Space.Small)).Growing().Filled(Palette.Deep, Space.Medium))
             .Padded(Space.Margin, Space.Huge).Filled(Palette.Night, 0));

@@ -6,7 +6,7 @@ namespace Chimerush.Content;
 /// <summary>Where each instrument's sound comes from, and the phrase with which it introduces itself.</summary>
 public static class Orchestra
 {
-    private const int HonkyTonk = 3;
+    private const int HonkyTonk = 3, Vibraphone = 11;
 
     // Programs count from 0. Where General MIDI lacks the instrument, its nearest relative stands in.
     private static readonly Dictionary<Instruments, (Func<GeneralMidi, IReadOnlyList<Zone>> Zones, Phrase Demo)> Members = new()
@@ -57,6 +57,18 @@ public static class Orchestra
     public static Dictionary<Instruments, byte[]> BuildFonts(GeneralMidi font) => Members.AsParallel()
         .Select(member => (member.Key, Sf2Writer.Write(member.Key.ToString(), Voicing.Fit(member.Value.Zones(font)))))
         .AsSequential().ToDictionary();
+
+    /// <summary>
+    /// The fonts that the developer panel loads by fixed names. Most are an instrument's font under another name; the
+    /// vibraphone is heard nowhere else.
+    /// </summary>
+    public static Dictionary<string, byte[]> FixedFonts(GeneralMidi font, Dictionary<Instruments, byte[]> fonts) => new()
+    {
+        ["harmonica"] = fonts[Harmonica],
+        ["46_orchestar_harp"] = fonts[Harp],
+        ["Vibraphone"] = Sf2Writer.Write("Vibraphone", Voicing.Fit(font.Preset(Vibraphone))),
+        ["GrandPianoOne-1"] = fonts[GrandPianoClassical],
+    };
 
     public static Phrase DemoOf(Instruments instrument) => instrument == Default ? Demos.Keys : Members[instrument].Demo;
 
