@@ -113,9 +113,13 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
     {
         ChangeStatusToGameOver();
         Engine.Current.Preferences.HoldWrites = false;
-        Counter.Count(Counter.KeyPercenToNextStar, isListenThisSong ? 0 : Progress.PercentToNextStar());
+        CalcTilesToNextStarOrCrown();
         OnGameOver?.Invoke();
     }
+
+    /// <summary>Adds the share of the way to the next star, in percent, to the run's tally; a run that played itself adds none.</summary>
+    public void CalcTilesToNextStarOrCrown() =>
+        Counter.Count(Counter.KeyPercenToNextStar, isListenThisSong ? 0 : Progress.PercentToNextStar());
 
     public void StopAutoPlay() => ProcessGameOverEvent();
 
