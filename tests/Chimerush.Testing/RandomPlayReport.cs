@@ -28,6 +28,11 @@ public sealed class RandomPlayReport(int seed)
     /// <summary>How many steps ended on each screen, popup or home panel.</summary>
     public SortedDictionary<string, int> Seen { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>How often each screen or popup was opened or uncovered.</summary>
+    public SortedDictionary<string, int> Focused { get; } = new(StringComparer.Ordinal);
+
+    public void Opened(string scene) => Focused[scene] = Focused.GetValueOrDefault(scene) + 1;
+
     /// <summary>How often each control was tapped.</summary>
     public SortedDictionary<string, int> Tapped { get; } = new(StringComparer.Ordinal);
 
@@ -44,7 +49,7 @@ public sealed class RandomPlayReport(int seed)
     public override string ToString() =>
         $"Seed {seed}: {Steps} steps; on the clock {Hours(Clock)}, of which {Hours(Clock - Leaped)} played and " +
         $"{Hours(Leaped)} asleep; the calendar {Calendar.TotalDays.ToString("0.0", CultureInfo.InvariantCulture)} days on; {Restarts} restarts, {TilesPlayedWell} tiles " +
-        $"played well, {Sizes.Count} window sizes.\nOn: {Tally(Seen)}\nTapped: {Tally(Tapped)}";
+        $"played well, {Sizes.Count} window sizes.\nOn: {Tally(Seen)}\nOpened: {Tally(Focused)}\nTapped: {Tally(Tapped)}";
 
     private static string Tally(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"));
 

@@ -25,8 +25,21 @@ public sealed partial class RandomPlayer
             throw new InvalidOperationException($"{popups} popups are open: {string.Join(", ", game.Scenes.Popups.Select(popup => popup.SceneName))}");
 
         (stoodFor, standing) = (game.TopScene == standing ? stoodFor + 1 : 0, game.TopScene);
-        if (!Reachable().Any(IsWayOut) || random.Next(ProofEvery) == 0 || stoodFor > LongStanding)
+        if (!OffersWayOut() || random.Next(ProofEvery) == 0 || stoodFor > LongStanding)
             ProveWayOut();
+    }
+
+    // A screen that is still easing in or loading gets a moment to show its controls.
+    private bool OffersWayOut()
+    {
+        for (double waited = 0; !Reachable().Any(IsWayOut); waited += 0.25)
+        {
+            if (waited >= AnswerSeconds)
+                return false;
+            game.Wait(0.25);
+        }
+
+        return true;
     }
 
     private void CheckCounts()

@@ -7,7 +7,7 @@ public sealed partial class RandomPlayer
     {
         var jump = random.Next(6) switch
         {
-            0 => TimeSpan.FromDays(random.Next(7, 60)),
+            0 => TimeSpan.FromDays(random.Next(5, 40)),
             1 or 2 => TimeSpan.FromDays(random.Next(1, 4)) + TimeSpan.FromMinutes(random.Next(-90, 90)),
             3 or 4 => TimeSpan.FromMinutes(random.Next(-180, 180)),
             _ => -TimeSpan.FromHours(random.Next(1, 30)),

@@ -26,6 +26,7 @@ public sealed partial class RandomPlayer
     private readonly Random random;
     private readonly Queue<string> history = new();
     private readonly (int Weight, Action Act)[] actions;
+    private Engine? watched;
 
     public RandomPlayer(TestGame game, int seed)
     {
@@ -41,6 +42,9 @@ public sealed partial class RandomPlayer
         ];
         Report = new RandomPlayReport(seed);
     }
+
+    /// <summary>Told of every step as it is taken, with the screen it was taken on.</summary>
+    public Action<string>? Traced { get; set; }
 
     /// <summary>What the play has covered so far.</summary>
     public RandomPlayReport Report { get; }
@@ -76,6 +80,12 @@ public sealed partial class RandomPlayer
 
     private void Act()
     {
+        if (watched != game.Engine)
+        {
+            game.Scenes.SceneFocused += Report.Opened;
+            watched = game.Engine;
+        }
+
         // On a board that can be played, a good stretch of play comes often, or runs would seldom see their end.
         var act = IsOnBoard() && random.Next(3) == 0 ? PlayWell : Pick();
         act();
@@ -214,6 +224,7 @@ public sealed partial class RandomPlayer
     private void Note(string action)
     {
         history.Enqueue(action);
+        Traced?.Invoke($"{game.TopScene}: {action}");
         if (history.Count > Remembered)
             history.Dequeue();
     }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Chimerush.Tests;
 
 /// <summary>A player who does anything at all finds no fault, no count below zero and no screen without a way out.</summary>
@@ -37,7 +39,7 @@ public class RandomPlayerTests
         }
         finally
         {
-            var errors = game.Logged.Where(entry => entry.Level >= LogLevel.Warning).GroupBy(entry => entry.Message).Select(same => $"{same.Count()} x {same.Key}");
+            var errors = game.Logged.Where(entry => entry.Level >= LogLevel.Warning).GroupBy(entry => Regex.Replace(entry.Message, "[0-9.]+", "#")).Select(same => $"{same.Count()} x {same.Key}");
             TestContext.Current.TestOutputHelper?.WriteLine($"{player.Report}\nLogged: {string.Join(" | ", errors)}");
         }
     }
