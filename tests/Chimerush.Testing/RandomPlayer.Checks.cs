@@ -13,6 +13,9 @@ public sealed partial class RandomPlayer
     private const int ProofEvery = 25;
     private const int LongStanding = 60;
 
+    // After that many steps, in which the back key has been tried at each, a popup counts as stuck.
+    private const int StuckPopup = 2 * LongStanding;
+
     private string? standing;
     private int stoodFor;
 
@@ -25,6 +28,8 @@ public sealed partial class RandomPlayer
             throw new InvalidOperationException($"{popups} popups are open: {string.Join(", ", game.Scenes.Popups.Select(popup => popup.SceneName))}");
 
         (stoodFor, standing) = (game.TopScene == standing ? stoodFor + 1 : 0, game.TopScene);
+        if (stoodFor > StuckPopup && game.Scenes.Popups.Any())
+            throw new InvalidOperationException($"The popup {standing} has stayed on top for {stoodFor} steps.");
         if (!OffersWayOut() || random.Next(ProofEvery) == 0 || stoodFor > LongStanding)
             ProveWayOut();
     }

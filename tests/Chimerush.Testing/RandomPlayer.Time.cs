@@ -42,6 +42,12 @@ public sealed partial class RandomPlayer
     // Plays the board without a mistake for a while, so that runs also reach their stars, their end and the result screen.
     private void PlayWell()
     {
+        if (IsOnPersonalBoard())
+        {
+            PlayPersonalSongWell();
+            return;
+        }
+
         if (!IsOnBoard() || Gameplay.m_Instance is not { } run)
         {
             TapControl();
@@ -61,6 +67,20 @@ public sealed partial class RandomPlayer
     private bool IsOnBoard() => game.TopScene == nameof(Scenes.MainGame) && !game.ShowsAd && Gameplay.m_Instance is { } run &&
         (run.IsScrolling || run.CurrentGameStage == Gameplay.GameState.Continue ||
          (run is { CurrentGameStage: Gameplay.GameState.Initialized, Board.startObj.isClickable: true } && Static.isThemeUnlock));
+
+    private void PlayPersonalSongWell()
+    {
+        double seconds = random.NextDouble() * 90;
+        Note($"play the personal song well for {seconds:0.0} s");
+        var player = new LumoPlayer(game);
+        if (!player.Board.started)
+            player.Start();
+        double end = Time.Real + seconds;
+        player.PlayUntil(() => game.TopScene != nameof(Scenes.LumoGameplay) || player.Board.IsDone || Time.Real >= end, seconds + 1).LetGo();
+    }
+
+    private bool IsOnPersonalBoard() => game.TopScene == nameof(Scenes.LumoGameplay) && !game.ShowsAd &&
+        game.Shown<LumoGameplayController>().SingleOrDefault() is { gameplay.dead: false };
 
     private void Restart()
     {

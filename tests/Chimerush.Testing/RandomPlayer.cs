@@ -87,7 +87,7 @@ public sealed partial class RandomPlayer
         }
 
         // On a board that can be played, a good stretch of play comes often, or runs would seldom see their end.
-        var act = IsOnBoard() && random.Next(3) == 0 ? PlayWell : Pick();
+        var act = (IsOnBoard() || IsOnPersonalBoard()) && random.Next(3) == 0 ? PlayWell : Pick();
         act();
 
         if (game.Engine.IsQuitRequested)
