@@ -88,9 +88,24 @@ public sealed partial class RandomPlayer
         StartAgain();
     }
 
+    // What the player has is still there after a quit and a start; only a prize that was paid at the start may add to it.
     private void StartAgain()
     {
-        game.Restart().WaitUntil(() => game.TopScene != nameof(Scenes.SplashScreen), seconds: 120);
+        var before = Holdings();
+        game.Restart().FinishStartup().WaitUntil(() => game.TopScene != nameof(Scenes.SplashScreen), seconds: 120);
         Report.Restarts++;
+        if (before is null || Holdings() is not { } after)
+            return;
+        if (after.Diamonds < before.Diamonds || after.Lives < before.Lives || after.Kept != before.Kept)
+            throw new InvalidOperationException($"The start lost what the player had: before {before}, after {after}.");
     }
+
+    private Holding? Holdings() => game.Profile.RawUserData is { } profile
+        ? new Holding(profile.diamond, profile.life, string.Join(" ",
+            $"experience {profile.totalExp}, level {profile.level}, wins {profile.wins}, losses {profile.loses};",
+            $"bought {string.Join(",", profile.listBoughtSongs)}; favourites {string.Join(",", profile.listFavoriteSongs)};",
+            $"records {string.Join(",", profile.listHighscore.Select(record => $"{record.itemName}={record.highestScore}/{record.highestStar}/{record.highestCrown}"))}"))
+        : null;
+
+    private sealed record Holding(int Diamonds, int Lives, string Kept);
 }
