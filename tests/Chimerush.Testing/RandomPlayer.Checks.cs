@@ -129,8 +129,9 @@ public sealed partial class RandomPlayer
 
     private string Signature() => $"{game.TopScene}: {string.Join(", ", Reachable().Select(control => control.Name))}";
 
-    private IEnumerable<Widget> Reachable() => game.Shown<Button>().Where(button =>
-        !string.IsNullOrEmpty(button.Name) && game.Engine.Stage.Router.WidgetAt(TestGame.Middle(button)) is { } hit && hit.IsWithin(button));
+    // The buttons and text fields that a click on their middle reaches.
+    private IEnumerable<Widget> Reachable() => game.Shown<Widget>().Where(control => control is Button or TextInput &&
+        !string.IsNullOrEmpty(control.Name) && game.Engine.Stage.Router.WidgetAt(TestGame.Middle(control)) is { } hit && hit.IsWithin(control));
 
     private static bool IsWayOut(Widget control) => WayOut().IsMatch(control.Name!);
 
