@@ -126,8 +126,10 @@ public sealed class ScriptedPlayer(TestGame game, bool withKeys)
             return;
         }
 
+        // A diamond pressed at the screen's edge may take the one below it in its lane, which has slipped off the screen.
+        int diamonds = Static.numberDiamondTaked;
         Down(next.indexColumn, AimAt(next));
-        if (next.isClickable)
+        if (next.isClickable && !(next is NoteDiamond && Static.numberDiamondTaked > diamonds))
             throw new InvalidOperationException($"Tile {next.tileIndex} does not answer.");
         if (next is NoteMulti hold && HoldsLongTiles)
             held[next.indexColumn] = hold;
