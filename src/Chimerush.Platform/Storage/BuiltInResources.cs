@@ -7,8 +7,9 @@ public sealed class BuiltInResources
 {
     private static readonly Dictionary<string, WeakReference<byte[]>> InUse = [];
 
-    // Only what was listed at the start can be named, so a path from outside data leads nowhere else.
-    private readonly Dictionary<string, string> files = [];
+    // Only what was listed at the start can be named, so a path from outside data leads nowhere else. The build copies two
+    // names that differ only in case to one file, so a name is found whatever its case.
+    private readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, byte[]?> replacements = [];
 
     /// <exception cref="StartupException">The folder is missing.</exception>
