@@ -4,11 +4,12 @@ using SkiaSharp;
 namespace Chimerush.Benchmarks;
 
 /// <summary>
-/// "songs-in-a-row" plays ten built-in songs over and over, a hundred in all, each to its result and back to the home screen,
-/// in this process on a virtual clock, drawing on the CPU at 540 x 960 as the window does. After each song it collects the
-/// garbage and reads the managed heap and the resident memory of the process, which holds the native drawings too. Once each of
-/// the ten has been played, whatever the game keeps per song is there, so what grows after that grows with every song: it prints
-/// the growth from the tenth song to the last, and the slope over those songs. Only virtual time stands in for real time here.
+/// "songs-in-a-row" plays ten built-in songs over and over, a hundred in all, each to its result and back to the home screen, as
+/// a player at the highest level, so that no new level brings its popups and unlocks in between. It runs in this process on a
+/// virtual clock, drawing on the CPU at 540 x 960 as the window does. After each song it collects the garbage and reads the
+/// managed heap and the resident memory of the process, which holds the native drawings too. Once each of the ten has been
+/// played, whatever the game keeps per song is there, so what grows after that grows with every song: it prints the growth
+/// from the tenth song to the last, and the slope over those songs. The clock and the sound output are those of the tests.
 /// </summary>
 internal static class SongsInARow
 {
@@ -17,6 +18,8 @@ internal static class SongsInARow
     private const int Different = 10;
     private const int Songs = 100;
     private const int MostPopups = 6;
+    // The last level of the built-in table that a player can reach.
+    private const int HighestLevel = 99;
 
     public static int Run(string[] args)
     {
@@ -26,7 +29,7 @@ internal static class SongsInARow
 
     private static void Measure(int songs)
     {
-        using var game = TestGame.AtHome(diamonds: 100_000, prepare: machine => machine.WithProfile(profile => profile.life = 100_000));
+        using var game = TestGame.AtHome(diamonds: 100_000, level: HighestLevel, prepare: machine => machine.WithProfile(profile => profile.life = 100_000));
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var chosen = game.Manager.StoreData.listAllSongs.Take(Different).Select(song => song.storeID).ToArray();
         double drawnAt = -1;
@@ -41,7 +44,7 @@ internal static class SongsInARow
             return false;
         }
 
-        List<(double Managed, double Resident)> after = [];
+        List<(double Managed, double Resident, double Committed)> after = [];
         for (int song = 1; song <= songs; song++)
         {
             var player = game.Play(chosen[(song - 1) % chosen.Length]);
@@ -58,7 +61,7 @@ internal static class SongsInARow
             game.Analytics.Clear();
             after.Add(Memory());
             if (song % Different == 0)
-                Console.Error.WriteLine($"song {song}: {after[^1].Resident:0.0} MB resident, {after[^1].Managed:0.0} MB managed");
+                Console.Error.WriteLine($"song {song}: {after[^1].Resident:0.0} MB resident, {after[^1].Managed:0.0} MB managed, {after[^1].Committed:0.0} MB committed to it");
         }
 
         var counted = after[(Different - 1)..];
@@ -68,6 +71,7 @@ internal static class SongsInARow
         FramesBenchmark.Print("memory_growth", counted[^1].Resident - counted[0].Resident, "MB");
         FramesBenchmark.Print("memory_growth_second_half", counted[^1].Resident - counted[counted.Count / 2].Resident, "MB");
         FramesBenchmark.Print("managed_growth", counted[^1].Managed - counted[0].Managed, "MB");
+        FramesBenchmark.Print("managed_committed_growth", counted[^1].Committed - counted[0].Committed, "MB");
         FramesBenchmark.Print("resident_slope", 1000 * Slope(counted.Select(memory => memory.Resident).ToList()), "KB/song");
         FramesBenchmark.Print("managed_slope", 1000 * Slope(counted.Select(memory => memory.Managed).ToList()), "KB/song");
     }
@@ -93,12 +97,13 @@ internal static class SongsInARow
         }
     }
 
-    private static (double Managed, double Resident) Memory()
+    private static (double Managed, double Resident, double Committed) Memory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        return (GC.GetTotalMemory(forceFullCollection: false) / 1e6, ProcessMemory.Read(Environment.ProcessId, "VmRSS"));
+        return (GC.GetTotalMemory(forceFullCollection: false) / 1e6, ProcessMemory.Read(Environment.ProcessId, "VmRSS"),
+            GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6);
     }
 }
