@@ -20,14 +20,13 @@ public sealed class LevelUpRewardPopUp : SceneController
     public LevelUpRewardPopUp()
     {
         magical = Add(new AudioSource());
-        Add(new PopupPanel(title: null, ClosePopUpLevelUpReward,
-            lbTitle = Title("").Named("reward-title"),
+        lbTitle = Add(new PopupPanel("", ClosePopUpLevelUpReward,
             Stack(
                 Icon(Art.Glow, 520, Palette.Gold.Faded(0.3f)).Centered(),
                 sprInstrument = Stack(instrumentPicture = Picture(Art.Note).Sized(280, 280)).Centered(),
                 sprTheme = Stack(themePicture = Picture(Art.Logo).Sized(180, 320)).Centered()).Sized(height: 340),
             lbInstrumentName = Label(Style.Heading.Centered()).Named("instrument-name"),
-            Button(Text.Of("continue"), ClosePopUpLevelUpReward, Style.Primary).Named("reward-continue")));
+            Button(Text.Of("continue"), ClosePopUpLevelUpReward, Style.Primary).Named("reward-continue"))).Heading!.Named("reward-title");
     }
 
     public override void OnSet(object? data)

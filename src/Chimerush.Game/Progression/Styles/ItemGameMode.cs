@@ -4,6 +4,7 @@ namespace Chimerush.Game;
 public sealed class ItemGameMode : Widget
 {
     private const float ButtonWidth = 210;
+    private const float RowHeight = 168;
 
     public readonly int itemGameModeIndex;
 
@@ -20,17 +21,21 @@ public sealed class ItemGameMode : Widget
     public ItemGameMode(GameModeChoice mode, Action chosen)
     {
         (itemGameModeIndex, diamondUnlock, starUnlock) = (mode.Index, mode.Diamonds, mode.Stars);
-        (Name, Height, Surface) = ("mode-" + mode.Key, 168, new Surface(Palette.Card, Space.Corner));
+        (Name, Surface) = ("mode-" + mode.Key, new Surface(Palette.Card, Space.Corner));
+
+        // The struts are least sizes: a longer caption widens the button, and a longer description makes the row taller.
         Add(Row(gap: Space.Medium,
+            new Widget { Height = RowHeight - 2 * Space.Small },
             Icon(mode.Icon, 64, Palette.Blue).Sized(Space.ControlHeight, Space.ControlHeight).Filled(Palette.Raised, Space.Pill),
             Column(gap: 2,
                 Label(Text.Of("mode_" + mode.Key), Style.Strong),
-                Label(Text.Of("mode_" + mode.Key + "_about"), Style.Caption with { MaxLines = 2, MinScale = 0.6f })).Growing(),
+                Label(Text.Of("mode_" + mode.Key + "_about"), Style.Caption with { MaxLines = 3, MinScale = 0.6f })).Growing(),
             Stack(
+                new Widget { Width = ButtonWidth },
                 btnCheck = Offer("mode-choose", "", chosen, Style.SmallPrimary),
                 lockByDiamond = Offer("mode-buy", Text.Number(diamondUnlock), tryUnlockGameModeByDiamond, Style.SmallSecondary, Art.Diamond),
-                lockByStar = Offer("mode-stars", Text.Of("mode_need_stars", starUnlock), null, Style.SmallSecondary with { Text = Style.SmallSecondary.Text with { Color = Palette.Soft } }, Art.Star))
-                .Sized(width: ButtonWidth)).Padded(Space.Medium, Space.Small));
+                lockByStar = Offer("mode-stars", Text.Of("mode_need_stars", starUnlock), null, Style.SmallSecondary with { Text = Style.SmallSecondary.Text with { Color = Palette.Soft } }, Art.Star)))
+            .Padded(Space.Medium, Space.Small));
         lockByStar.Icon.Tint = Palette.Gold;
     }
 
@@ -63,5 +68,5 @@ public sealed class ItemGameMode : Widget
     }
 
     private static TextButton Offer(string name, Text text, Action? clicked, ButtonStyle style, Drawing? icon = null) =>
-        Button(text, clicked, style, icon).Named(name).Sized(ButtonWidth).Padded(12, 0).Hidden().With(button => button.Caption.Style = button.Caption.Style with { MinScale = 0.6f });
+        Button(text, clicked, style, icon).Named(name).Padded(Space.Small, 0).Hidden();
 }

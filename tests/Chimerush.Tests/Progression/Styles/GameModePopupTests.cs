@@ -47,6 +47,20 @@ public class GameModePopupTests
     }
 
     [Fact]
+    public void EveryModesWordsAndPriceFitWholeInEveryLanguage()
+    {
+        using var game = TestGame.AtHome();
+        game.Tap("game-modes").WaitFor(Scenes.GameMode).Wait(0.5);
+        var table = game.Engine.Localization;
+        foreach (string language in table.Languages)
+        {
+            table.Language = language;
+            var popup = game.Frame().Shown<GameModePopup>().Single();
+            Assert.Empty(game.Shown<Label>().Where(label => label.IsWithin(popup) && label.IsCut).Select(label => $"{language}: {label.ShownText}"));
+        }
+    }
+
+    [Fact]
     public void AStarLockIsReadAtEveryShowingAndAPaidOneIsKept()
     {
         using var game = TestGame.AtHome(diamonds: 40);

@@ -13,7 +13,7 @@ public sealed class ChartItemView : Column
 
     public ChartItemView() : base(gap: 2)
     {
-        (Width, Margin) = (76, new Insets(Right: -Space.Tiny));
+        (Width, Margin) = (104, new Insets(Right: -Space.Tiny));
         Add(Stack(IconRank = Icon(Art.Trophy, 60), lbRank = Label(Style.Figure.Centered())).Sized(height: 64));
         movement = Add(Row(gap: 4,
             BgVariation = Icon(null, 22),
