@@ -38,13 +38,17 @@ internal static class Ear
     public static float Roughness(this float[] sound) => sound.Zip(sound.Skip(1), (a, b) => Math.Abs(a - b)).Max();
 
     /// <summary>
-    /// The key, to a tenth of a semitone and within six of <paramref name="near"/>, whose lowest overtones are strongest.
+    /// The key, to a cent and within six semitones of <paramref name="near"/>, whose lowest overtones are strongest. Their
+    /// strength is taken over a span of a fifth of a semitone, which a vibrato fills.
     /// </summary>
     public static double Key(this float[] sound, int near)
     {
         double[] spectrum = Spectrum(sound);
-        return Enumerable.Range(-60, 120).Select(tenths => near + tenths / 10.0).MaxBy(key =>
-            Enumerable.Range(1, key < 36 ? 8 : 3).Sum(overtone => At(spectrum, overtone * Hertz(key)) / Math.Sqrt(overtone)));
+        double Strength(double key) =>
+            Enumerable.Range(1, near < 36 ? 8 : 3).Sum(overtone => At(spectrum, overtone * Hertz(key)) / Math.Sqrt(overtone));
+        double Heard(double key) => Enumerable.Range(-10, 21).Sum(cents => Strength(key + cents / 100.0));
+
+        return Enumerable.Range(-600, 1200).Select(cents => near + cents / 100.0).MaxBy(Heard);
     }
 
     /// <summary>
@@ -59,8 +63,13 @@ internal static class Ear
 
     private static double Hertz(double key) => 440 * Math.Pow(2, (key - 69) / 12);
 
-    private static double At(double[] spectrum, double hertz) =>
-        spectrum.ElementAtOrDefault((int)Math.Round(hertz / Rate * 2 * (spectrum.Length - 1)));
+    // Between two bins the strength is taken as a straight line.
+    private static double At(double[] spectrum, double hertz)
+    {
+        double bin = hertz / Rate * 2 * (spectrum.Length - 1);
+        int below = (int)bin;
+        return below + 1 < spectrum.Length ? double.Lerp(spectrum[below], spectrum[below + 1], bin - below) : 0;
+    }
 
     private static double[] Spectrum(float[] sound)
     {

@@ -14,7 +14,7 @@ public class InstrumentTests
         for (int key = 12; key <= 108; key++)
         {
             float[] sound = game.Hear(key < 36 ? 0.8 : 0.3, key);
-            Assert.InRange(sound.Key(near: key), key - 0.21, key + 0.21);
+            Assert.InRange(sound.Key(near: key), key - 0.1, key + 0.1);
             Assert.True(key < 24 || sound.Presence(key) > 3 * sound.Presence(key - 12), $"Key {key} is in the wrong octave.");
             Assert.InRange(sound.Onset(above: sound.Peak() * 0.02f) - sound.Onset(above: 0), 0, Ear.Rate * 0.002);
         }
@@ -27,11 +27,12 @@ public class InstrumentTests
         using var game = Ear.GameWithSound(instrument.ToString());
         Assert.True(instrument == Instruments.Default || game.Resources.FileOf($"Audio/{instrument}") is not null);
 
-        // The keys at either end fade sooner, and are only heard to be there.
+        // The keys at either end fade sooner, and are only heard to be there. The cat slides up into its note.
+        double offKey = instrument == Instruments.CatMeow ? 0.2 : 0.1;
         foreach (int key in (int[])[36, 43, 60, 67, 76, 84, 96])
         {
             float[] sound = game.Hear(0.3, key);
-            Assert.InRange(sound.Key(near: key), key - 0.35, key + 0.35);
+            Assert.InRange(sound.Key(near: key), key - offKey, key + offKey);
             Assert.True(sound.Presence(key) > 0.05, $"Key {key} is an octave too high.");
             Assert.InRange(sound.Decibels(), key is 36 or 96 ? -35 : -27, -12);
         }
@@ -52,7 +53,7 @@ public class InstrumentTests
         using var game = Ear.GameWithSound(instrument);
 
         Assert.Equal(0, game.Hear(0.1, -1, 200, 201, 202, 1039, 1076, 3030, 65_536 + 60).Peak());
-        Assert.All((int[])[40, 57, 75], key => Assert.InRange(game.Hear(0.3, NoteIds.Bass + key).Key(near: key), key - 0.21, key + 0.21));
+        Assert.All((int[])[40, 57, 75], key => Assert.InRange(game.Hear(0.3, NoteIds.Bass + key).Key(near: key), key - 0.05, key + 0.05));
         Assert.All(Drums, key => Assert.InRange(game.Hear(0.1, NoteIds.Drums + key).Peak(), 0.05, 0.5));
     }
 }

@@ -81,6 +81,6 @@ public static class Synthesised
     [
         .. from i in Enumerable.Range(0, count)
            let key = firstKey + i * spacing
-           select new Zone(sample(key), i == 0 ? 0 : key - spacing / 2, i == count - 1 ? NoteIds.Keys - 1 : key + spacing / 2 - 1),
+           select new Zone(sample(key) with { IsExact = true }, i == 0 ? 0 : key - spacing / 2, i == count - 1 ? NoteIds.Keys - 1 : key + spacing / 2 - 1),
     ];
 }

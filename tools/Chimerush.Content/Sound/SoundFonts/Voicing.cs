@@ -13,6 +13,9 @@ public static class Voicing
     private const double SilentFactor = 12;
     private const int MiddleKey = 60;
 
+    // The file format keeps fine tuning within a semitone either way.
+    private const int MostCents = 99;
+
     // The synthesizer, like the hardware for which these fonts were made, applies 0.4 of an attenuation.
     private const double UnitsPerDecibel = 25;
 
@@ -27,17 +30,36 @@ public static class Voicing
         var trimmed = instrument.Select(zone => zone.Sample).Distinct().ToDictionary(sample => sample, Trimmed);
         var zones = instrument.Select(zone => Shaped(zone, trimmed[zone.Sample])).ToList();
         var audition = new Audition(zones);
-        double[] gains = [.. Enumerable.Range(0, NoteIds.Keys).Select(key => Levels.GainFor(audition.Play(key, AuditionSeconds), key))];
+        Wave[] heard = [.. Enumerable.Range(0, NoteIds.Keys).Select(key => audition.Play(key, AuditionSeconds))];
+        double[] gains = [.. heard.Select((note, key) => Levels.GainFor(note, key))];
+        int[] sources = [.. Enumerable.Range(0, NoteIds.Keys).Select(key => NearestOctave(key, other => gains[other] < gains[MiddleKey] * SilentFactor))];
+        var corrections = Corrections(zones, heard, sources.Distinct());
         return
         [
             .. from key in Enumerable.Range(0, NoteIds.Keys)
-               let source = NearestOctave(key, other => gains[other] < gains[MiddleKey] * SilentFactor)
+               let source = sources[key]
                from zone in zones
                where zone.Covers(source)
                select (zone with { LowKey = key, HighKey = key })
                    .Plus(Generator.CoarseTune, source - key)
+                   .With(Generator.FineTune, Math.Clamp(zone[Generator.FineTune] + corrections[source], -MostCents, MostCents))
                    .Plus(Generator.Attenuation, (int)Math.Round(-20 * Math.Log10(gains[source]) * UnitsPerDecibel)),
         ];
+    }
+
+    // The recordings are not all in tune, nor are the corrections stored with them; each key is tuned by what it is heard to
+    // play. All layers of a key move together, so a chorus keeps its spread. A bend that the instrument adds is left out.
+    private static Dictionary<int, int> Corrections(List<Zone> zones, Wave[] heard, IEnumerable<int> keys)
+    {
+        if (zones.All(zone => zone.Sample.IsExact))
+            return keys.ToDictionary(key => key, _ => 0);
+        if (zones.Any(zone => zone[Generator.ModEnvToPitch] != 0))
+        {
+            var steady = new Audition([.. zones.Select(zone => zone.With(Generator.ModEnvToPitch, 0))]);
+            heard = [.. heard.Select((_, key) => steady.Play(key, AuditionSeconds))];
+        }
+
+        return keys.ToDictionary(key => key, key => -(int)Math.Round(100 * Pitch.Sounded(heard[key], key)));
     }
 
     private static int NearestOctave(int key, Func<int, bool> sounds) =>
@@ -68,7 +90,7 @@ public static class Voicing
 
         var wave = sample.Wave.From(start);
         return wave.Frames > LongestSample * wave.Rate
-            ? new FontSample(wave.First(LongestSample).Faded(LeadIn, LongestSample / 4), sample.Key, sample.Cents)
+            ? sample with { Wave = wave.First(LongestSample).Faded(LeadIn, LongestSample / 4), LoopStart = 0, LoopEnd = 0 }
             : sample with { Wave = wave, LoopStart = Math.Max(0, sample.LoopStart - start), LoopEnd = Math.Max(0, sample.LoopEnd - start) };
     }
 }

@@ -27,13 +27,18 @@ public enum Generator : ushort
     VelocityRange = 44,
     Attenuation = 48,
     CoarseTune = 51,
+    FineTune = 52,
     Sample = 53,
     Loops = 54,
     ScaleTuning = 56,
 }
 
 /// <summary>A mono recording of <paramref name="Key"/>, to be corrected by <paramref name="Cents"/>. The loop is in frames.</summary>
-public sealed record FontSample(Wave Wave, int Key, int Cents = 0, int LoopStart = 0, int LoopEnd = 0);
+public sealed record FontSample(Wave Wave, int Key, int Cents = 0, int LoopStart = 0, int LoopEnd = 0)
+{
+    /// <summary>Made at its pitch, so it is not tuned by ear: a glide into the note would be heard as a note out of tune.</summary>
+    public bool IsExact { get; init; }
+}
 
 /// <summary>One sample and how it is played on a range of keys. Times are in timecents, levels in centibels below full.</summary>
 public sealed record Zone(FontSample Sample, int LowKey, int HighKey)
