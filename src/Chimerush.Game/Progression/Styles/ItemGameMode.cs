@@ -23,15 +23,14 @@ public sealed class ItemGameMode : Widget
         (itemGameModeIndex, diamondUnlock, starUnlock) = (mode.Index, mode.Diamonds, mode.Stars);
         (Name, Surface) = ("mode-" + mode.Key, new Surface(Palette.Card, Space.Corner));
 
-        // The struts are least sizes: a longer caption widens the button, and a longer description makes the row taller.
         Add(Row(gap: Space.Medium,
-            new Widget { Height = RowHeight - 2 * Space.Small },
             Icon(mode.Icon, 64, Palette.Blue).Sized(Space.ControlHeight, Space.ControlHeight).Filled(Palette.Raised, Space.Pill),
             Column(gap: 2,
                 Label(Text.Of("mode_" + mode.Key), Style.Strong),
                 Label(Text.Of("mode_" + mode.Key + "_about"), Style.Caption with { MaxLines = 3, MinScale = 0.6f })).Growing(),
             Stack(
-                new Widget { Width = ButtonWidth },
+                // The least size of the button and of the row: a longer caption widens one, a longer description heightens the other.
+                new Widget { Width = ButtonWidth, Height = RowHeight - 2 * Space.Small },
                 btnCheck = Offer("mode-choose", "", chosen, Style.SmallPrimary),
                 lockByDiamond = Offer("mode-buy", Text.Number(diamondUnlock), tryUnlockGameModeByDiamond, Style.SmallSecondary, Art.Diamond),
                 lockByStar = Offer("mode-stars", Text.Of("mode_need_stars", starUnlock), null, Style.SmallSecondary with { Text = Style.SmallSecondary.Text with { Color = Palette.Soft } }, Art.Star)))
