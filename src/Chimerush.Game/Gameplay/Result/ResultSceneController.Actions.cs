@@ -11,13 +11,25 @@ public sealed partial class ResultSceneController
             SongManager.Instance.TryToPlay(Song, Place, ReplayCommand);
     }
 
-    public void ReplayAd() => SongManager.Instance.TryToBuy(Song, Place, Replay);
+    public void ReplayAd()
+    {
+        if (!socialPost.isTakingScreenshot)
+            SongManager.Instance.TryToBuy(Song, Place, Replay);
+    }
 
+    // Nothing is paid while the screen is being captured: the replay would not follow.
     public void ReplayBuy()
     {
-        if (SongManager.Instance.TryToBuy(Song, Place))
+        if (!socialPost.isTakingScreenshot && SongManager.Instance.TryToBuy(Song, Place))
             Replay();
     }
+
+    // The suggestion knows what its kind asks before the song plays, and reports the tap as its kind.
+    public void OnSongCanPlayClicked() => currentSongSuggest?.Follow(Place);
+
+    public void OnSongWatchAdsClicked() => currentSongSuggest?.Follow(Place);
+
+    public void OnSongCanBuyClicked() => currentSongSuggest?.Follow(Place);
 
     public void Menu()
     {

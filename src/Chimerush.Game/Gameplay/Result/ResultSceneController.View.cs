@@ -36,7 +36,7 @@ public sealed partial class ResultSceneController
             rewards = Row(gap: Space.Medium,
                 diamondReward = new RewardTile("diamonds-won", Art.Diamond),
                 newStars = new RewardTile("stars-won", Art.Star, Palette.Gold)),
-            suggestion = new SongSuggestionView(Place),
+            suggestion = new SongSuggestionView(OnSongCanPlayClicked, OnSongCanBuyClicked, OnSongWatchAdsClicked),
             reward = new VideoOffer(ShowVideoReward),
             loginPrompt = new LoginPrompt(LoginFacebook),
             friendsRanking = new FriendsRanking(),

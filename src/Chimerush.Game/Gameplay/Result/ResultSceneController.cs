@@ -20,6 +20,7 @@ public sealed partial class ResultSceneController : SceneController
     private bool wasShownBefore;
     private int watchAdTextChoice = 1;
     private string watchAdText = "";
+    private SongSuggestion? currentSongSuggest;
 
     private static SongDataModel Song => GameManager.Instance.SessionData.currentLevel!.songData!;
 
@@ -105,7 +106,7 @@ public sealed partial class ResultSceneController : SceneController
         var game = GameManager.Instance;
         game.updateSongCanBuy();
         game.updateSongUnlockByStar();
-        var currentSongSuggest = SongSuggestion.Draw(game.StoreData, showSongStar, Engine.Current.Random);
+        currentSongSuggest = SongSuggestion.Draw(game.StoreData, showSongStar, Engine.Current.Random);
         suggestion.Show(currentSongSuggest);
         currentSongSuggest?.MarkShown();
     }

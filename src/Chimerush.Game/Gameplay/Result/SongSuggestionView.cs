@@ -11,26 +11,25 @@ public sealed class SongSuggestionView : Widget
     private readonly TextButton songCanPlay;
     private readonly TextButton songCanBuy;
     private readonly TextButton songWatchAds;
-    private SongSuggestion? suggestion;
-
-    /// <param name="place">The screen, for analytics.</param>
-    public SongSuggestionView(string place)
+    /// <param name="play">Bound to the play button of an unlocked or a playable song.</param>
+    /// <param name="buy">Bound to the price of a song for diamonds.</param>
+    /// <param name="watch">Bound to the video button of a song that a video unlocks.</param>
+    public SongSuggestionView(Action play, Action buy, Action watch)
     {
         Add(Card(Row(gap: Space.Medium,
             cover = Icon(null, 120),
             Column(gap: 0, lbName = Label(Style.Strong).Named("suggested-song"), lbReason = Label(Style.Caption)).Growing(),
-            songCanPlay = Offer("suggestion-play", Style.SmallPrimary, icon: null),
-            songCanBuy = Offer("suggestion-buy", Style.SmallSecondary, Art.Diamond),
-            songWatchAds = Offer("suggestion-video", Style.SmallSecondary, Art.Video))));
+            songCanPlay = Offer("suggestion-play", play, Style.SmallPrimary, icon: null),
+            songCanBuy = Offer("suggestion-buy", buy, Style.SmallSecondary, Art.Diamond),
+            songWatchAds = Offer("suggestion-video", watch, Style.SmallSecondary, Art.Video))));
 
-        TextButton Offer(string name, ButtonStyle style, Drawing? icon) =>
-            Button(Text.Of("play"), () => suggestion?.Follow(place), style, icon).Named(name).Sized(width: ButtonWidth);
+        static TextButton Offer(string name, Action clicked, ButtonStyle style, Drawing? icon) =>
+            Button(Text.Of("play"), clicked, style, icon).Named(name).Sized(width: ButtonWidth);
     }
 
     /// <summary>Without a suggestion the view hides.</summary>
     public void Show(SongSuggestion? shown)
     {
-        suggestion = shown;
         Active = shown is not null;
         if (shown is not var (song, kind))
             return;
