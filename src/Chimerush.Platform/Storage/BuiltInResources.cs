@@ -7,9 +7,11 @@ public sealed class BuiltInResources
 {
     private static readonly Dictionary<string, WeakReference<byte[]>> InUse = [];
 
-    // Only what was listed at the start can be named, so a path from outside data leads nowhere else. The build copies two
-    // names that differ only in case to one file, so a name is found whatever its case.
-    private readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
+    // Only what was listed at the start can be named, so a path from outside data leads nowhere else. A name is found
+    // whatever its case, but a file of the very same name comes first: the build copies names that differ only in case to
+    // one file, and leaves the other one as an earlier build made it.
+    private readonly Dictionary<string, string> files = [];
+    private readonly Dictionary<string, string> anyCase = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, byte[]?> replacements = [];
 
     /// <exception cref="StartupException">The folder is missing.</exception>
@@ -21,8 +23,11 @@ public sealed class BuiltInResources
         foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
             string path = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            files[path] = file;
-            files.TryAdd(Path.ChangeExtension(path, null), file);
+            foreach (var names in (Dictionary<string, string>[])[files, anyCase])
+            {
+                names[path] = file;
+                names.TryAdd(Path.ChangeExtension(path, null), file);
+            }
         }
     }
 
@@ -46,7 +51,7 @@ public sealed class BuiltInResources
     public string? Text(string path) => Bytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>The full path of the resource's file, for readers that map or stream it.</summary>
-    public string? FileOf(string path) => files.GetValueOrDefault(path);
+    public string? FileOf(string path) => files.GetValueOrDefault(path) ?? anyCase.GetValueOrDefault(path);
 
     /// <summary>Lets a test give a resource other content, or with null take it away.</summary>
     public void Replace(string path, byte[]? bytes) => replacements[path] = bytes;

@@ -68,4 +68,25 @@ public class StorageTests
         Assert.All(failing, call => Assert.True(call is { IsDone: true, Error: not null, Bytes: [] } && !call.Error.Contains("secret")));
         Assert.False(game.Engine.OpenUrl("file:///bin/sh"));
     }
+
+    [Fact]
+    public void AResourceIsFoundWhateverTheCaseButItsOwnNameComesFirst()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "Audio"));
+            File.WriteAllText(Path.Combine(folder.FullName, "Audio", "Harp.sf2"), "new");
+            File.WriteAllText(Path.Combine(folder.FullName, "Audio", "harp.sf2"), "left over");
+            File.WriteAllText(Path.Combine(folder.FullName, "Audio", "Organ.sf2"), "organ");
+            var resources = new BuiltInResources(folder.FullName);
+
+            Assert.Equal(("new", "left over", "organ"), (resources.Text("Audio/Harp"), resources.Text("Audio/harp.sf2"), resources.Text("audio/organ")));
+            Assert.Null(resources.Text("Audio/../Audio/Organ"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -60,11 +60,10 @@ public static class Orchestra
 
     /// <summary>
     /// The fonts that the developer panel loads by fixed names. Most are an instrument's font under another name; the
-    /// vibraphone is heard nowhere else.
+    /// vibraphone is heard nowhere else. Its "harmonica" is the instrument's own font, as names are found whatever their case.
     /// </summary>
     public static Dictionary<string, byte[]> FixedFonts(GeneralMidi font, Dictionary<Instruments, byte[]> fonts) => new()
     {
-        ["harmonica"] = fonts[Harmonica],
         ["46_orchestar_harp"] = fonts[Harp],
         ["Vibraphone"] = Sf2Writer.Write("Vibraphone", Voicing.Fit(font.Preset(Vibraphone))),
         ["GrandPianoOne-1"] = fonts[GrandPianoClassical],
