@@ -34,7 +34,9 @@ public abstract partial class StyleCell
         Add(Column(gap: Space.Tiny,
             frame.Centered(),
             lbName = Label(Style.Caption.Centered() with { Color = Palette.White, MinScale = 0.6f }),
+            // The strut is the least width: longer words widen the button.
             Stack(
+                new Widget { Width = ButtonWidth },
                 btnSelect = Offer("style-select", "", Pill),
                 btnRuby = Offer("style-buy", Text.Number(rubyLock), Pill with { Fill = Palette.Raised, Text = Pill.Text with { Color = Palette.White } }, Art.Diamond),
                 btnAds = Offer("style-video", Text.Of("song_watch"), Pill with { Fill = Palette.Pink, Text = Pill.Text with { Color = Palette.White } }, Art.Video),
@@ -42,5 +44,5 @@ public abstract partial class StyleCell
     }
 
     private TextButton Offer(string name, Text text, ButtonStyle style, Drawing? icon = null) =>
-        Button(text, Click, style, icon).Named(name).Sized(ButtonWidth).Padded(12, 0).Hidden();
+        Button(text, Click, style, icon).Named(name).Padded(Space.Small, 0).Hidden();
 }
