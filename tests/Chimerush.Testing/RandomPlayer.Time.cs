@@ -58,8 +58,17 @@ public sealed partial class RandomPlayer
         bool withKeys = random.Next(2) == 0;
         Note($"play {tiles} tiles well with the {(withKeys ? "keys" : "fingers")}");
         int before = run.Progress.numTileConsumed;
-        new ScriptedPlayer(game, withKeys).PlayUntil(() => game.TopScene != nameof(Scenes.MainGame) || run.Progress.numTileConsumed >= before + tiles)
-            .LetGo();
+        var player = new ScriptedPlayer(game, withKeys);
+        player.PlayUntil(() => game.TopScene != nameof(Scenes.MainGame) || run.Progress.numTileConsumed >= before + tiles);
+
+        // The window may lose its focus while a long tile is still held.
+        if (random.Next(4) == 0)
+        {
+            Note("pause with the tiles held");
+            game.SetFocus(false).Wait(random.NextDouble() * 5).SetFocus(true);
+        }
+
+        player.LetGo();
         Report.TilesPlayedWell += Math.Max(0, run.Progress.numTileConsumed - before);
     }
 

@@ -144,14 +144,27 @@ public sealed partial class RandomPlayer
         game.Drag(game.AtPixel(from), game.AtPixel(to), seconds);
     }
 
+    // A finger or a key stays down for a while; meanwhile the window may lose its focus or change its size.
     private void Hold()
     {
-        var (pixel, seconds) = (AnyPixel(), random.NextDouble() * 2);
-        Note($"hold {pixel} for {seconds:0.00} s");
+        var (pixel, seconds, key) = (AnyPixel(), random.NextDouble() * 2, random.Next(3) == 0 ? Keys[random.Next(4)] : Key.None);
+        string meanwhile = random.Next(4) switch { 0 => "pause", 1 => "resize", _ => "" };
+        Note($"hold {(key == Key.None ? pixel : key)} for {seconds:0.00} s {meanwhile}");
         var point = game.AtPixel(pixel);
-        game.Press(point);
-        Wait(seconds);
-        game.Release(point);
+        if (key == Key.None)
+            game.Press(point);
+        else
+            game.KeyDown(key);
+        Wait(seconds / 2);
+        if (meanwhile == "pause")
+            game.SetFocus(false).Wait(random.NextDouble() * 5).SetFocus(true);
+        else if (meanwhile == "resize")
+            Resize();
+        Wait(seconds / 2);
+        if (key == Key.None)
+            game.Release(point);
+        else
+            game.KeyUp(key);
     }
 
     private void TapWithFingers()
