@@ -3,29 +3,36 @@ namespace Chimerush.Audio;
 /// <param name="Strength">How much the note stands out; 1 is usual for the music around it.</param>
 internal readonly record struct Onset(double Seconds, float Strength);
 
-/// <summary>Finds the moments at which bands grow louder than they, or their neighbours, just were.</summary>
+/// <summary>Finds the moments at which bands grow louder than they have been at any time just before.</summary>
 internal static class OnsetDetector
 {
-    // A band is compared with its neighbours as they were, so that a vibrato, which only moves the pitch, adds nothing.
-    private const int Lag = 2, PeakReach = 3, MeanReach = 10, Reach = 1;
-    private const float Floor = 0.002f, Threshold = 2.5f;
+    // A band is compared with the loudest it was over the few frames before the last, not with one frame: held strings and
+    // voices beat and waver from frame to frame, and a vibrato comes back within a few frames, but a new note rises above all
+    // of them. Soft notes under a held chord, a harp under strings, are lost in that wavering otherwise.
+    private const int Lag = 2, Behind = 4, PeakReach = 3, MeanReach = 10;
+    private const float Floor = 0.002f, Threshold = 3;
 
     // A peak must stand out from the flux around it by a share as well as by an amount: bowed and blown notes waver on their own.
-    private const float AboveAround = 1.5f;
+    private const float AboveAround = 1.6f;
 
     public static List<Onset> Find(Spectrogram spectrogram)
     {
         var frames = spectrogram.Frames;
         var flux = new float[frames.Count];
-        for (int t = 0; t < flux.Length; t++)
+        var before = new float[frames.Count == 0 ? 0 : frames[0].Length];
+        for (int t = Lag; t < flux.Length; t++)
         {
-            for (int band = 0; band < frames[t].Length; band++)
+            Array.Copy(frames[t - Lag], before, before.Length);
+            for (int back = Lag + 1; back <= Math.Min(t, Lag + Behind); back++)
             {
-                float before = 0;
-                for (int near = Math.Max(0, band - Reach); t >= Lag && near <= Math.Min(frames[t].Length - 1, band + Reach); near++)
-                    before = Math.Max(before, frames[t - Lag][near]);
-                if (frames[t][band] > before)
-                    flux[t] += MathF.Log((frames[t][band] + Floor) / (before + Floor));
+                for (int band = 0; band < before.Length; band++)
+                    before[band] = Math.Max(before[band], frames[t - back][band]);
+            }
+
+            for (int band = 0; band < before.Length; band++)
+            {
+                if (frames[t][band] > before[band])
+                    flux[t] += MathF.Log((frames[t][band] + Floor) / (before[band] + Floor));
             }
         }
 
