@@ -6,9 +6,9 @@ internal readonly record struct Onset(double Seconds, float Strength);
 /// <summary>Finds the moments at which bands grow louder than they have been at any time just before.</summary>
 internal static class OnsetDetector
 {
-    // A band is compared with the loudest it was over the few frames before the last, not with one frame: held strings and
-    // voices beat and waver from frame to frame, and a vibrato comes back within a few frames, but a new note rises above all
-    // of them. Soft notes under a held chord, a harp under strings, are lost in that wavering otherwise.
+    // A band is compared with the loudest it was over several frames, not with one: held strings and voices beat and waver
+    // from frame to frame, in every band at once, and that adds up to as much as a soft note, a harp under strings, would.
+    // A new note rises above all of those frames; the wavering mostly does not.
     private const int Lag = 2, Behind = 4, PeakReach = 3, MeanReach = 10;
     private const float Floor = 0.002f, Threshold = 3;
 
