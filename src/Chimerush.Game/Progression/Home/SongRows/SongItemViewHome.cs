@@ -19,6 +19,7 @@ public sealed class SongItemViewHome
 
     public void PlaySongWithInstrument() => OnTryToPlay();
 
+    /// <summary>Plays the song in its theme. The theme is lent for this play only: the player's own choice stays stored.</summary>
     public void PlaySongWithTheme()
     {
         OnTryToPlay();
@@ -27,7 +28,7 @@ public sealed class SongItemViewHome
         if (!SongManager.Instance.LoadingSong || idTheme <= 0)
             return;
         Static.playWithTheme = true;
-        Engine.Current.Preferences.SetInt("indexBackGroundGamePlay", idTheme);
+        Static.idTheme = idTheme;
     }
 
     public void OnTryToBuySong() => SongPurchase.Begin(row, "Home", grantsInstrument: false);
