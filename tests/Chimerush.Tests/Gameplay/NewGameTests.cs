@@ -77,6 +77,7 @@ public class NewGameTests
 
         game.Tap("retry").WaitUntil(() => game.Shows("retry"));
         game.Tap("back").WaitFor(Scenes.HomeUI);
+        Assert.Equal(GroupHomeSceneType.SongList, game.Settle().Panel);
     }
 
     [Theory]

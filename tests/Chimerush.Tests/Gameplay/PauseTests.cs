@@ -57,6 +57,7 @@ public class PauseTests
         player.PlayTiles(2);
 
         game.Tap("pause").Wait(0.5).Tap("pause-home").WaitFor(Scenes.HomeUI);
+        Assert.Equal(GroupHomeSceneType.SongList, game.Settle().Panel);
     }
 
     [Theory]
@@ -75,6 +76,8 @@ public class PauseTests
         player.PlayToStar(stars);
         game.Back().WaitUntil(() => game.TopScene == leadsTo).Wait(1);
         Assert.Equal((ownInstrument, false, 0), (AudioManager.Instance.soundName, Static.playWithTheme, ThemeManager.ThemeForPlay));
+        if (leadsTo == nameof(Scenes.HomeUI))
+            Assert.Equal(GroupHomeSceneType.SongList, game.Panel);
         Assert.Equal(stars, HighScoreManager.Instance.GetHighScore(Song, ScoreType.Star));
     }
 }

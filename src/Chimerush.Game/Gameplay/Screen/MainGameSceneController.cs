@@ -132,6 +132,6 @@ public sealed partial class MainGameSceneController : SceneController
         }
 
         ImposedStyle.Instance.Release();
-        SceneManager.Instance.OpenScene(Scenes.HomeUI, null, false);
+        SceneManager.Instance.OpenScene(Scenes.HomeUI, GroupHomeSceneType.SongList, false);
     }
 }
