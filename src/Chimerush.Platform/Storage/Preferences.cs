@@ -28,6 +28,9 @@ public sealed class Preferences
     /// <summary>While set, only a pause or the quit writes the file. A run sets it, so that no frame waits for the disk.</summary>
     public bool HoldWrites { get; set; }
 
+    /// <summary>Grows with every change of a value, so that a reader can tell cheaply that something has changed since it looked.</summary>
+    public int Revision { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
@@ -42,12 +45,16 @@ public sealed class Preferences
 
     public void SetString(string key, string value) => Set(key, value);
 
-    public void DeleteKey(string key) => dirty |= values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            Changed();
+    }
 
     public void DeleteAll()
     {
         values.Clear();
-        dirty = true;
+        Changed();
     }
 
     /// <summary>Writes the changes now, unless writes are held.</summary>
@@ -76,8 +83,15 @@ public sealed class Preferences
 
     private void Set(string key, object value)
     {
-        dirty |= !value.Equals(values.GetValueOrDefault(key));
+        if (!value.Equals(values.GetValueOrDefault(key)))
+            Changed();
         values[key] = value;
+    }
+
+    private void Changed()
+    {
+        dirty = true;
+        Revision++;
     }
 
     private byte[] Serialize()

@@ -2,13 +2,15 @@ namespace Chimerush.Game;
 
 /// <summary>
 /// A strip of style cells that always comes to rest on one, the middle one drawn largest. It tells each cell when a centring
-/// has finished, and keeps the title that counts the cells unlocked.
+/// has finished, and keeps the title that counts the cells unlocked, also when a style becomes the player's elsewhere.
 /// </summary>
 public abstract class StyleCarousel : Widget
 {
     private readonly List<StyleCell> cells = [];
     private readonly Label title;
     private Carousel carousel = null!;
+    private int seenRevision;
+    private int seenLevel;
 
     /// <summary>A tap is being handled: taps wait until it has been.</summary>
     public bool centering;
@@ -58,14 +60,32 @@ public abstract class StyleCarousel : Widget
         foreach (var cell in cells)
             cell.SetUp();
         ShowLabel();
+        RememberWhatWasRead();
         CenterOn(Math.Max(0, cells.FindIndex(cell => cell.IsChosen)), animated: false);
     }
 
     // The fish-eye: full size in the middle, four fifths from one cell away on.
     protected override void OnUpdate()
     {
+        if (Engine.Current.Preferences.Revision != seenRevision || ProfileHelper.Instance.GetUserLevel() != seenLevel)
+            Recheck();
         for (int index = 0; index < cells.Count; index++)
             cells[index].Scale = FishEye.Scale(carousel.DistanceFromCenter(index), CellWidth);
+    }
+
+    // A popup over the strip, a level reached or the developer's tools may have given the player a style since the set-up.
+    private void Recheck()
+    {
+        foreach (var cell in cells)
+            cell.Recheck();
+        ShowLabel();
+        RememberWhatWasRead();
+    }
+
+    private void RememberWhatWasRead()
+    {
+        seenRevision = Engine.Current.Preferences.Revision;
+        seenLevel = ProfileHelper.Instance.GetUserLevel();
     }
 
     private void OnCentered(int centred)

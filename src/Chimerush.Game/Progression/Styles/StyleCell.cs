@@ -67,6 +67,14 @@ public abstract partial class StyleCell : Button
         ShowChosen(IsChosen);
     }
 
+    /// <summary>Takes in what has been stored since the set-up, keeping a style that a video lends for the cell's life.</summary>
+    public void Recheck()
+    {
+        isUnlocked |= IsStoredUnlocked;
+        ResetUI();
+        ShowChosen(IsChosen);
+    }
+
     /// <summary>Handles a tap on the cell or its button. Taps wait while a tap before is being handled.</summary>
     public void Click()
     {
@@ -100,6 +108,7 @@ public abstract partial class StyleCell : Button
         ResetUI();
         Chooser.ReSelectItem(this);
         Choose();
+        Chooser.ShowLabel();
     }
 
     /// <summary>Unlocks the style for good for its price, and selects it. Too few diamonds buy nothing.</summary>

@@ -56,6 +56,5 @@ public sealed class ThemeItemView : StyleCell
         Manager.currentTheme = themeIndex;
         Manager.ChangeTheme(themeIndex);
         Static.isThemeUnlock = true;
-        Chooser.ShowLabel();
     }
 }

@@ -87,6 +87,28 @@ public class ThemeTests
     }
 
     [Fact]
+    public void TheTitleCountsAStyleAsSoonAsItIsThePlayers()
+    {
+        using var game = TestGame.AtHome(diamonds: 200, level: 3);
+        var cards = OpenCarousel(game);
+        Assert.Contains("Select your styles (3/20)", game.Texts);
+
+        // Bought in the gallery over the panel, the theme is the player's in the carousel below as soon as the gallery closes.
+        game.Tap("open-theme-popup").WaitFor(Scenes.ThemePopUp).Wait(0.5).Tap("popup-theme-2").Tap("theme-buy");
+        game.Back().Wait(0.5);
+        Assert.Contains("Select your styles (4/20)", game.Texts);
+        Assert.True(cards[2].IsUnlocked);
+
+        game.Tap("tab-instruments").Wait(1);
+        Assert.Contains("Select your styles (3/37)", game.Texts);
+        var chooser = game.Find<InstrumentManager>("instrument-chooser");
+        var harp = chooser.Items.Single(item => item.instrument == Instruments.Harp);
+        harp.Chooser.CenterOn(harp.Slot);
+        game.Wait(1).Tap(harp).Wait(0.5);
+        Assert.Contains("Select your styles (4/37)", game.Texts);
+    }
+
+    [Fact]
     public void AThemeNeedsAsManyVideosAsItsItemSaysAndIsListedOnlyThen()
     {
         using var game = TestGame.AtHome();
