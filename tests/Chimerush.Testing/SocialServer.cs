@@ -27,12 +27,13 @@ public sealed class SocialServer
     public void Use(TestGame game) => game.Settings["addresses.socialNetwork"] = server.Url();
 
     /// <summary>Answers the login page that the game opened last, as the player's browser would after they chose.</summary>
-    public static void Answer(TestGame game, bool approve = true)
+    /// <param name="patience">How long the browser waits for the game's page; past it the test fails.</param>
+    public static void Answer(TestGame game, bool approve = true, TimeSpan? patience = null)
     {
         var page = game.Device.Opened.Last();
         var query = HttpUtility.ParseQueryString(page.Query);
         string back = query["redirect_uri"] + "?state=" + Uri.EscapeDataString(query["state"]!) + (approve ? "&code=c0de" : "&error=access_denied");
-        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = patience ?? TimeSpan.FromSeconds(30) };
         browser.GetAsync(back).GetAwaiter().GetResult().EnsureSuccessStatusCode();
         game.Wait(0.2);
     }

@@ -7,6 +7,9 @@ namespace Chimerush.Tests;
 /// <summary>The remote console, spoken to over loopback HTTP as a developer's program would.</summary>
 public class RemoteConsoleTests
 {
+    // Seconds that the console gives a connection to send a whole request.
+    private const double ConnectionDeadline = 5;
+
     private static readonly HttpClient Client = new();
 
     [Fact]
@@ -36,6 +39,48 @@ public class RemoteConsoleTests
         Assert.Equal(HttpStatusCode.Forbidden, Send(game, port, "show fps", header: false).Status);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, Send(game, port, "show fps " + new string('x', 4 * LoopbackListener.MaxRequestBytes)).Status);
         Assert.False(FPS.m_Instance!.IsShown);
+    }
+
+    [Fact]
+    public void ConnectionsThatStallAreDroppedAndHoldUpNoOther()
+    {
+        int port = FreePort();
+        using var game = TestGame.AtHome(prepare: machine => machine.Settings[RemoteConsole.PortSetting] = $"{port}");
+        using var silent = new RawConnection(port);
+        using var slow = new RawConnection(port, "POST / HTTP/1.1\r\nHost: 127.0.0.1\r\n").Trickle("X-Wait: 1\r\n", TimeSpan.FromSeconds(1));
+        using var shortBody = new RawConnection(port,
+            $"POST / HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n{LoopbackListener.RequiredHeader}: 1\r\nContent-Length: 100\r\n\r\nshow fps");
+        var waiting = Stopwatch.StartNew();
+        Assert.Equal("FPS is shown", Send(game, port, "show fps").Answer.Trim());
+        Assert.InRange(waiting.Elapsed.TotalSeconds, 0, ConnectionDeadline - 2);
+
+        Assert.True(silent.IsDroppedWithin(TimeSpan.FromSeconds(ConnectionDeadline + 2)));
+        Assert.True(slow.IsDroppedWithin(TimeSpan.FromSeconds(1)));
+        Assert.True(shortBody.IsDroppedWithin(TimeSpan.FromSeconds(1)));
+    }
+
+    [Theory]
+    [InlineData("a long request line", 414)]
+    [InlineData("many headers", 431)]
+    [InlineData("large headers", 431)]
+    [InlineData("an unannounced body", 411)]
+    public void ARequestPastABoundIsRefusedBeforeItIsRead(string fault, int status)
+    {
+        int port = FreePort();
+        using var game = TestGame.AtHome(prepare: machine => machine.Settings[RemoteConsole.PortSetting] = $"{port}");
+        string target = fault == "a long request line" ? "/" + new string('x', 20_000) : "/";
+        string headers = fault switch
+        {
+            "many headers" => string.Concat(Enumerable.Range(0, 200).Select(i => $"X-Filler-{i}: {i}\r\n")),
+            "large headers" => string.Concat(Enumerable.Range(0, 10).Select(i => $"X-Filler-{i}: {new string('y', 8000)}\r\n")),
+            "an unannounced body" => "Transfer-Encoding: chunked\r\n",
+            _ => "",
+        };
+        using var connection = new RawConnection(port,
+            $"POST {target} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n{LoopbackListener.RequiredHeader}: 1\r\n{headers}Content-Length: 8\r\n\r\nshow fps");
+        Assert.StartsWith($"HTTP/1.1 {status} ", connection.StatusLine(TimeSpan.FromSeconds(ConnectionDeadline)), StringComparison.Ordinal);
+        game.Frame();
+        Assert.False(FPS.m_Instance?.IsShown ?? false);
     }
 
     [Fact]

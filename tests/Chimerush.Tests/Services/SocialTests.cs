@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Web;
 using SkiaSharp;
 
 namespace Chimerush.Tests;
@@ -5,6 +7,9 @@ namespace Chimerush.Tests;
 public sealed class SocialTests : IDisposable
 {
     private readonly LoopbackServer server = new();
+
+    // Seconds that the game gives a connection to its loopback listeners to send a whole request.
+    private const double ConnectionDeadline = 5;
 
     private static FacebookManager Social => FacebookManager.Instance;
 
@@ -36,6 +41,35 @@ public sealed class SocialTests : IDisposable
         Assert.False(Social.IsLogin());
         Assert.Equal("", Social.UserID);
         Assert.Contains(Text.Of("settings_log_in").ToString(), game.Texts);
+    }
+
+    [Fact]
+    public void SilentAndSlowConnectionsToTheLoginsReturnAddressHoldUpNeitherTheBrowserNorThemselves()
+    {
+        var network = new SocialServer(server);
+        using var game = TestGame.AtHome(prepare: network.Use);
+        game.Open("settings").Tap("social-login").Frame();
+        var back = new Uri(HttpUtility.ParseQueryString(game.Device.Opened.Single().Query)["redirect_uri"]!);
+        using var endless = new RawConnection(back.Port, "GET /callback?" + new string('x', 40_000));
+        Assert.StartsWith("HTTP/1.1 414", endless.StatusLine(TimeSpan.FromSeconds(2)), StringComparison.Ordinal);
+        using (var silent = new RawConnection(back.Port))
+        using (var slow = Slow(back.Port))
+        {
+            Assert.True(silent.IsDroppedWithin(TimeSpan.FromSeconds(ConnectionDeadline + 2)));
+            Assert.True(slow.IsDroppedWithin(TimeSpan.FromSeconds(1)));
+        }
+
+        // While others hang on, the browser is answered well before any of them is dropped.
+        using var silentAgain = new RawConnection(back.Port);
+        using var slowAgain = Slow(back.Port);
+        Thread.Sleep(200);
+        var returning = Stopwatch.StartNew();
+        SocialServer.Answer(game, patience: TimeSpan.FromSeconds(ConnectionDeadline - 2));
+        Assert.InRange(returning.Elapsed.TotalSeconds, 0, ConnectionDeadline - 2);
+        game.WaitUntil(Social.IsLogin, seconds: 5);
+
+        static RawConnection Slow(int port) =>
+            new RawConnection(port, "GET /callback?state=").Trickle(new string('x', 200), TimeSpan.FromMilliseconds(100));
     }
 
     [Theory]

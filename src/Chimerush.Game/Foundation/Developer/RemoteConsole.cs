@@ -1,4 +1,4 @@
-using System.Net;
+using System.Net.Sockets;
 using System.Reflection;
 
 namespace Chimerush.Game;
@@ -41,7 +41,7 @@ public sealed class RemoteConsole : IDisposable
             listener = new LoopbackListener(port, line => Run(line));
             Log.Info($"The remote console listens on 127.0.0.1:{port}.");
         }
-        catch (HttpListenerException failure)
+        catch (SocketException failure)
         {
             Log.Error($"The remote console cannot listen on port {port}: {failure.Message}");
         }

@@ -1,67 +1,42 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
+using System.Collections.Specialized;
 using System.Web;
 
 namespace Chimerush.Platform;
 
 /// <summary>
-/// Waits on 127.0.0.1 for the browser to come back from the login page, and takes the query of the one request whose
-/// <c>state</c> matches. Anything else is answered 404 and ignored.
+/// Waits on 127.0.0.1 for the browser to come back from the login page, and takes the query of the first request whose
+/// <c>state</c> matches. Anything else is answered 404 and ignored. A connection that stays silent holds up no other.
 /// </summary>
 internal sealed class RedirectListener : IDisposable
 {
     private const string Done = "<!doctype html><meta charset=utf-8><title>Chimerush</title><p>You can go back to the game now.</p>";
 
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly LoopbackHttp http;
     private readonly string state;
-    private volatile System.Collections.Specialized.NameValueCollection? answer;
+    private NameValueCollection? answer;
 
     public RedirectListener(string state)
     {
         this.state = state;
-        listener.Start();
-        Address = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/callback";
-        _ = Task.Run(Serve);
+        http = new LoopbackHttp(port: 0, largestBody: 0, Reply);
+        Address = $"http://127.0.0.1:{http.Port}/callback";
     }
 
     public string Address { get; }
 
     /// <summary>The query of the browser's return, once it has come.</summary>
-    public System.Collections.Specialized.NameValueCollection? Answer => answer;
+    public NameValueCollection? Answer => Volatile.Read(ref answer);
 
-    public void Dispose() => listener.Dispose();
+    public void Dispose() => http.Dispose();
 
-    private async Task Serve()
+    private Task<LoopbackReply> Reply(LoopbackRequest request)
     {
-        while (answer is null)
-        {
-            try
-            {
-                using var client = await listener.AcceptTcpClientAsync().ConfigureAwait(false);
-                client.ReceiveTimeout = client.SendTimeout = 5000;
-                await Reply(client.GetStream()).ConfigureAwait(false);
-            }
-            catch (Exception failure) when (failure is SocketException or ObjectDisposedException or IOException)
-            {
-                if (failure is ObjectDisposedException)
-                    return;
-            }
-        }
-    }
-
-    private async Task Reply(NetworkStream stream)
-    {
-        using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
-        string[] start = (await reader.ReadLineAsync().ConfigureAwait(false) ?? "").Split(' ');
-        var query = start is ["GET", var target, ..] && target.StartsWith("/callback?", StringComparison.Ordinal)
-            ? HttpUtility.ParseQueryString(target[(target.IndexOf('?') + 1)..]) : null;
+        var query = request.Method == "GET" && request.Target.StartsWith("/callback?", StringComparison.Ordinal)
+            ? HttpUtility.ParseQueryString(request.Target[(request.Target.IndexOf('?') + 1)..]) : null;
         bool matches = query?["state"] == state;
         if (matches)
-            answer = query;
-        string body = matches ? Done : "Not found";
-        byte[] reply = Encoding.UTF8.GetBytes(
-            $"HTTP/1.1 {(matches ? "200 OK" : "404 Not Found")}\r\nContent-Type: text/html; charset=utf-8\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}");
-        await stream.WriteAsync(reply).ConfigureAwait(false);
+            Interlocked.CompareExchange(ref answer, query, null);
+        var reply = matches ? new LoopbackReply(200, Done, "text/html; charset=utf-8") : new LoopbackReply(404, "Not found", "text/html; charset=utf-8");
+        return Task.FromResult(reply);
     }
 }
