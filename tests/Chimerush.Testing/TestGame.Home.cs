@@ -36,7 +36,7 @@ public sealed partial class TestGame
     public SongItemView SongRow(string storeID)
     {
         foreach (var list in Shown<SongListView>().TakeLast(1))
-            list.itemScrollList.JumpTo(list.Songs.ToList().FindIndex(song => song.storeID == storeID) * list.itemScrollList.Pitch);
+            list.itemScrollList.JumpTo(list.PositionOf(list.Songs.FirstOrDefault(song => song.storeID == storeID)));
         Tick();
         return Find<SongItemView>("song-" + storeID);
     }

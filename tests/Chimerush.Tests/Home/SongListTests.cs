@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Chimerush.Tests;
 
 public class SongListTests
@@ -56,6 +58,42 @@ public class SongListTests
     }
 
     [Fact]
+    public void PromotionCardsTakeTheConfiguredPlacesWhileOneIsLeftUnclicked()
+    {
+        using var server = new LoopbackServer();
+        using var game = HomeFixture.With(Songs);
+        game.Manager.GameConfigs.indexNativeAds = [0, 2];
+        Assert.Equal(("pop bach liszt rhyme", 4), Slots(game.Open("tab-songs")));
+
+        string icon = server.Serve("/icon.png", PromotedApps.Png(SKColors.Gold));
+        game.Manager.GameConfigs.crossPromotionStore =
+        [
+            $"{icon}#{icon}#https://example.org/alpha#https://example.org/other#promo_alpha#settings_more_games",
+            $"{icon}#{icon}#https://example.org/tile-only#https://example.org/other#promo_tile",
+        ];
+        Assert.Equal(("card pop card bach liszt rhyme", 6), Slots(game.Open("tab-home").Open("tab-songs")));
+
+        game.Tap(game.Shown<ItemCrossPromotionSongList>().First()).Frame();
+        Assert.Equal([new Uri("https://example.org/alpha")], game.Device.Opened);
+        Assert.Equal(("pop bach liszt rhyme", 5), Slots(game.Open("category-2").Open("category-0")));
+    }
+
+    [Theory]
+    [InlineData(3, new[] { 0, 2 }, PromotionState.Remaining, "P 0 P 1 2")]
+    [InlineData(3, new[] { 0, 2 }, PromotionState.AllClicked, "0 1 2 -")]
+    [InlineData(3, new[] { 0, 2 }, PromotionState.NoneConfigured, "0 1 2")]
+    [InlineData(2, new[] { 20, 7 }, PromotionState.Remaining, "0 1 - -")]
+    [InlineData(2, new int[0], PromotionState.AllClicked, "0 1")]
+    [InlineData(0, new[] { 0 }, PromotionState.Remaining, "")]
+    public void SlotsHoldEverySongAndACardAtEachPlaceInReach(int songs, int[] positions, PromotionState state, string expected)
+    {
+        var slots = new SongListSlots();
+        slots.Lay(songs, positions, state);
+        string Mark(int slot) => slots[slot] switch { SongListSlots.Promotion => "P", SongListSlots.Empty => "-", int song => $"{song}" };
+        Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, slots.Count).Select(Mark)));
+    }
+
+    [Fact]
     public void ACategorySlidesInAndAlwaysGivesTheTopBarBack()
     {
         using var game = HomeFixture.With(Songs);
@@ -84,5 +122,14 @@ public class SongListTests
         game.Tap("tab-home").Find<Button>("album-kid").Clicked!();
         game.Settle();
         Assert.True(Static.canClickAtHome);
+    }
+
+    // The rows on show from the top, a card as "card", and the list's length in slots.
+    private static (string, int) Slots(TestGame game)
+    {
+        var list = game.Shown<SongListView>().Single().itemScrollList;
+        var rows = game.Shown<SongListRow>().OrderBy(row => TestGame.Middle(row).Y)
+            .Select(row => row.Song.IsShown ? row.Song.Model!.storeID : row.Descendants().OfType<ItemCrossPromotionSongList>().Any(card => card.IsShown) ? "card" : "");
+        return (string.Join(' ', rows.Where(row => row.Length > 0)), list.Count);
     }
 }

@@ -22,6 +22,7 @@ public sealed class PromotionCardTests : IDisposable
             Record(picture, "file:///etc/passwd", "promo_file", "settings_more_games"),
         ];
 
+        game.Manager.GameConfigs.indexNativeAds = [2, 7];
         game.Open("tab-songs").Wait(1).Photograph("songs-promotion-card");
         Assert.True(game.Shows("promotion-card"));
 

@@ -29,10 +29,18 @@ public sealed class ItemCrossPromotionSongList : ItemCrossPromotion
         return true;
     }
 
+    /// <summary>Whether the game configuration has records for cards, and whether the player has left any of them unclicked.</summary>
+    public static PromotionState State()
+    {
+        if (!GameManager.Instance.GameConfigs.crossPromotionStore.Any(IsCard))
+            return PromotionState.NoneConfigured;
+        return Unclicked().Count > 0 ? PromotionState.Remaining : PromotionState.AllClicked;
+    }
+
     /// <summary>Takes a random record not clicked yet; false, and the card should hide, when there is none.</summary>
     public bool RanCross()
     {
-        var usable = (GameManager.Instance.crossPM?.GetNewDataCross() ?? []).Where(record => CrossPromotionsManager.Fields(record, 6) is not null).ToList();
+        var usable = Unclicked();
         return usable.Count > 0 && Init(usable[Engine.Current.Random.Next(usable.Count)]);
     }
 
@@ -43,4 +51,8 @@ public sealed class ItemCrossPromotionSongList : ItemCrossPromotion
         CrossPromotionsManager.AddClicked(link);
         RanCross();
     }
+
+    private static bool IsCard(string record) => CrossPromotionsManager.Fields(record, 6) is not null;
+
+    private static List<string> Unclicked() => [.. (GameManager.Instance.crossPM?.GetNewDataCross() ?? []).Where(IsCard)];
 }

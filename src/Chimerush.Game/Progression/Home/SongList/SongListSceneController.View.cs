@@ -9,7 +9,6 @@ public sealed partial class SongListSceneController
     private readonly CategoryShowTopBar stickyCategory;
     private readonly ScrollView scrollBarCategory;
     private readonly MoreSongList moreSongs;
-    private readonly ItemCrossPromotionSongList itemCross = new();
     private readonly Widget normalSong, bxhSongs, chartSong;
     private readonly Label lbNormal, lbBXH, lbChart, lbFavorites;
 
@@ -30,8 +29,7 @@ public sealed partial class SongListSceneController
             normalSong = Column(gap: 0,
                 scrollBarCategory = Scroll(Row(gap: 0, itemCategory).Padded(Space.Medium, 0), Axis.Horizontal),
                 stickyCategory = new CategoryShowTopBar(songs),
-                songs.Growing(),
-                itemCross.Inset(new Insets(Space.Margin, 0, Space.Margin, Space.Small))),
+                songs.Growing()),
             bxhSongs = Browser().Hidden(),
             chartSong = new ChartListView().Hidden()).Growing());
     }

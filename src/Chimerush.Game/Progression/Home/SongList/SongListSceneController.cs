@@ -53,7 +53,6 @@ public sealed partial class SongListSceneController : Widget
         if (normalSong.Active)
             ShowSubList(lastIsFavorites ? lbFavorites : lbNormal, normalSong);
         RefeshUI();
-        itemCross.Active = itemCross.RanCross();
     }
 
     protected override void OnDisable()

@@ -9,19 +9,20 @@ public enum SongListType
     Chart = 3,
 }
 
-/// <summary>A list of songs of any length, shown in the few rows that fit its box.</summary>
+/// <summary>A list of songs of any length, shown in the few rows that fit its box. A normal list also holds promotion cards.</summary>
 public sealed class SongListView : Widget
 {
     private const string Place = nameof(GroupHomeSceneType.SongList);
 
     private readonly SongListType type;
     private readonly EmptyList lblMessage = new();
+    private readonly SongListSlots slots = new();
     private List<SongDataModel> listSongData = [];
 
     public SongListView(SongListType type)
     {
         this.type = type;
-        itemScrollList = Add(new RecyclingList<SongItemView>(SongItemView.RowHeight, SongItemView.RowGap, CreateRow, OnSongItemNeedInitialized));
+        itemScrollList = Add(new RecyclingList<SongListRow>(SongItemView.RowHeight, SongItemView.RowGap, CreateRow, OnSongItemNeedInitialized));
         itemScrollList.Padding = new Insets(Space.Margin, Space.Small, Space.Margin, Space.Medium);
         Add(lblMessage.Hidden());
         HoldsFavorites = type == SongListType.Favorite;
@@ -30,7 +31,7 @@ public sealed class SongListView : Widget
     /// <summary>Raised when the list has been given its songs anew.</summary>
     public event Action? Refreshed;
 
-    public RecyclingList<SongItemView> itemScrollList { get; }
+    public RecyclingList<SongListRow> itemScrollList { get; }
 
     public IReadOnlyList<SongDataModel> Songs => listSongData;
 
@@ -41,7 +42,10 @@ public sealed class SongListView : Widget
     public bool ShowsHeadings { get; set; }
 
     /// <summary>The uppermost song of which at least half is in view.</summary>
-    public SongDataModel? TopSong => listSongData.ElementAtOrDefault((int)(itemScrollList.ScrollPosition / itemScrollList.Pitch + 0.5f));
+    public SongDataModel? TopSong => listSongData.ElementAtOrDefault(slots.SongAtOrAfter((int)(itemScrollList.ScrollPosition / itemScrollList.Pitch + 0.5f)));
+
+    /// <summary>The scroll position that brings a song's row to the top; the top itself for a song not in the list.</summary>
+    public float PositionOf(SongDataModel? song) => Math.Max(0, slots.SlotOf(song is null ? -1 : listSongData.IndexOf(song))) * itemScrollList.Pitch;
 
     /// <summary>Chooses the songs by the list's type. Without a catalog it keeps the ones it has.</summary>
     public void RefreshSongList(StoreDataModel? store, List<SongDataModel>? songData)
@@ -64,7 +68,8 @@ public sealed class SongListView : Widget
             this.Print("Song list is empty, can't produce list song");
         }
 
-        itemScrollList.Count = listSongData.Count;
+        LaySlots();
+        itemScrollList.Count = slots.Count;
         Refreshed?.Invoke();
     }
 
@@ -92,19 +97,42 @@ public sealed class SongListView : Widget
 
     private static void OnFavoriteSong(SongItemView row, bool value) => SongManager.Instance.SetFavorite(row.Model!, value);
 
-    private SongItemView CreateRow()
+    // Only a normal list makes room for promotions: the others are lists of the player's or of the charts.
+    private void LaySlots()
+    {
+        if (type == SongListType.Normal)
+            slots.Lay(listSongData.Count, GameManager.Instance.GameConfigs.indexNativeAds, ItemCrossPromotionSongList.State());
+        else
+            slots.Lay(listSongData.Count);
+    }
+
+    private SongListRow CreateRow()
     {
         var row = new SongItemView(showsChart: type == SongListType.Chart);
         row.OnSongSelected += OnSongItemClicked;
         row.OnTryToBuySong += OnTryToBuySong;
         row.OnFavoriteSong += OnFavoriteSong;
-        return row;
+        return new SongListRow(row);
     }
 
-    private void OnSongItemNeedInitialized(SongItemView row, int index)
+    private void OnSongItemNeedInitialized(SongListRow row, int slot)
     {
-        row.Index = type == SongListType.Chart ? 0 : index + 1;
-        row.ShowsHeading = ShowsHeadings;
-        row.Model = listSongData[index];
+        int index = slots[slot];
+        if (index == SongListSlots.Promotion)
+        {
+            row.ShowPromotion();
+            return;
+        }
+
+        if (index == SongListSlots.Empty)
+        {
+            row.ShowNothing();
+            return;
+        }
+
+        row.ShowSong();
+        row.Song.Index = type == SongListType.Chart ? 0 : index + 1;
+        row.Song.ShowsHeading = ShowsHeadings;
+        row.Song.Model = listSongData[index];
     }
 }
