@@ -14,7 +14,8 @@ public sealed record ServedRequest(string Method, string Target, IReadOnlyDictio
 }
 
 /// <param name="IsCutOff">The connection is dropped halfway through the body.</param>
-public sealed record Reply(byte[] Body, int Status = 200, bool IsCutOff = false, string? Location = null)
+/// <param name="IsUnannounced">No Content-Length is sent: the body ends where the connection does.</param>
+public sealed record Reply(byte[] Body, int Status = 200, bool IsCutOff = false, string? Location = null, bool IsUnannounced = false)
 {
     public static implicit operator Reply(string text) => new(Encoding.UTF8.GetBytes(text));
 
@@ -89,7 +90,8 @@ public sealed class LoopbackServer : IDisposable
         }
 
         string location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} -\r\n{location}Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
+        string length = reply.IsUnannounced ? "" : $"Content-Length: {reply.Body.Length}\r\n";
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} -\r\n{location}{length}Connection: close\r\n\r\n"));
         stream.Write(reply.Body, 0, reply.IsCutOff ? reply.Body.Length / 2 : reply.Body.Length);
     }
 

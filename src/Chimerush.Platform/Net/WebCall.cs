@@ -5,22 +5,26 @@ namespace Chimerush.Platform;
 /// <summary>One request on its way. It runs in the background; the frame thread polls it.</summary>
 public sealed class WebCall
 {
-    private const int LargestBody = 128 << 20;
+    /// <summary>The error of a call whose answer is longer than it may be.</summary>
+    public const string TooLarge = "The answer is too large";
 
     // With no announced length, progress creeps towards 1 and passes one half at this many bytes.
     private const double TypicalBody = 256 << 10;
 
     private readonly CancellationTokenSource abort = new();
+    private readonly long largestBody;
     private volatile bool isDone;
 
     private WebCall() { }
+
+    private WebCall(long largestBody) => this.largestBody = largestBody;
 
     public bool IsDone => isDone;
 
     /// <summary>0 to 1; it rises whenever bytes arrive.</summary>
     public float Progress { get; private set; }
 
-    /// <summary>Why the finished call failed (no connection, an error status, a cut-off body); null on success. Never holds the address.</summary>
+    /// <summary>Why the finished call failed (no connection, an error status, a cut-off or too large body); null on success. Never holds the address.</summary>
     public string? Error { get; private set; }
 
     /// <summary>The HTTP status; 0 when no answer came.</summary>
@@ -71,9 +75,9 @@ public sealed class WebCall
         done(error);
     }
 
-    internal static WebCall Start(HttpClient client, HttpRequestMessage request, Workers workers)
+    internal static WebCall Start(HttpClient client, HttpRequestMessage request, long largestBody, Workers workers)
     {
-        var call = new WebCall();
+        var call = new WebCall(largestBody);
         workers.Start(async quitting =>
         {
             using var onQuit = quitting.Register(call.Abort);
@@ -110,13 +114,15 @@ public sealed class WebCall
     private async Task<string?> ReadBody(HttpContent content)
     {
         long? announced = content.Headers.ContentLength;
+        if (announced > largestBody)
+            return TooLarge;
         await using var stream = await content.ReadAsStreamAsync(abort.Token);
         using var body = new MemoryStream();
         byte[] chunk = new byte[16 << 10];
         while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
         {
-            if (body.Length + count > LargestBody)
-                return "The answer is too large";
+            if (body.Length + count > largestBody)
+                return TooLarge;
             body.Write(chunk, 0, count);
             Progress = (float)(body.Length / (announced ?? body.Length + TypicalBody));
         }

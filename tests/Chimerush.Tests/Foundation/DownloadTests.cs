@@ -4,6 +4,8 @@ namespace Chimerush.Tests;
 
 public sealed class DownloadTests : IDisposable
 {
+    private const int Largest = 100_000;
+
     private readonly LoopbackServer server = new();
     private readonly TestGame game = TestGame.Bare();
 
@@ -46,6 +48,7 @@ public sealed class DownloadTests : IDisposable
             (server.Url("/missing"), "HTTP 404"),
             (server.Serve("/cut", new Reply(new byte[1000], IsCutOff: true)), "The answer was cut off"),
             ("file://" + FileUtilities.GetWritablePath("private"), "Not an http or https address"),
+            (server.Serve("/large", new Reply(new byte[Largest + 1], IsUnannounced: true)), WebCall.TooLarge),
             (server.Stall("/silent"), "Request timed out"),
         ];
 
@@ -83,8 +86,8 @@ public sealed class DownloadTests : IDisposable
     public void ASmallDownloadIsTriedFourTimesAndThenGivenUp()
     {
         List<WebCall?> results = [];
-        DownloadFileUtil.Instance.OnDownloadFile(server.Url("/missing"), results.Add, null, secondTimeout: 5, maxRetry: 3);
-        DownloadFileUtil.Instance.OnDownloadFile(server.Stall("/silent"), results.Add, null, secondTimeout: -3, maxRetry: 3);
+        DownloadFileUtil.Instance.OnDownloadFile(server.Url("/missing"), results.Add, null, secondTimeout: 5, maxRetry: 3, Largest);
+        DownloadFileUtil.Instance.OnDownloadFile(server.Stall("/silent"), results.Add, null, secondTimeout: -3, maxRetry: 3, Largest);
         game.WaitUntil(() => results.Count == 2);
 
         Assert.All(results, Assert.Null);
@@ -96,7 +99,7 @@ public sealed class DownloadTests : IDisposable
     {
         List<string> outcomes = [];
         AssetDownloader.Instance.DownloadAndCacheAsset(url, version, null, error => outcomes.Add("failed: " + error),
-            file => outcomes.Add(file.Text));
+            file => outcomes.Add(file.Text), Largest);
         game.WaitUntil(() => outcomes.Count > 0);
         return Assert.Single(outcomes);
     }

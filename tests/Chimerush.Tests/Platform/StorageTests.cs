@@ -51,21 +51,26 @@ public class StorageTests
     }
 
     [Fact]
-    public void OnlyAWholeSuccessfulHttpAnswerCounts()
+    public void OnlyAWholeSuccessfulHttpAnswerWithinItsBoundCounts()
     {
+        const int Largest = 100_000;
         using var server = new LoopbackServer();
         using var game = TestGame.Bare();
         string[] bad =
         [
             "", "file:///etc/passwd", server.Url("/missing?password=secret"), server.Serve("/cut", new Reply(new byte[100], IsCutOff: true)),
+            server.Serve("/large", new byte[Largest + 1]), server.Serve("/streamed", new Reply(new byte[Largest + 1], IsUnannounced: true)),
         ];
-        var failing = bad.Select(game.Engine.Web.Get).ToList();
-        var good = game.Engine.Web.Get(server.Serve("/good", "hello"));
+        var failing = bad.Select(url => game.Engine.Web.Get(url, Largest)).ToList();
+        var good = game.Engine.Web.Get(server.Serve("/good", "hello"), Largest);
+        var whole = game.Engine.Web.Get(server.Serve("/whole", new Reply(new byte[Largest], IsUnannounced: true)), Largest);
         Assert.True(failing[0].IsDone && failing[1].IsDone);
 
-        game.Frame();
+        game.WaitUntil(() => whole.IsDone && failing.All(call => call.IsDone), seconds: 5);
         Assert.Equal((null, "hello"), (good.Error, good.Text));
+        Assert.Equal(Largest, whole.Bytes.Length);
         Assert.All(failing, call => Assert.True(call is { IsDone: true, Error: not null, Bytes: [] } && !call.Error.Contains("secret")));
+        Assert.Equal([WebCall.TooLarge, WebCall.TooLarge], failing[^2..].Select(call => call.Error));
         Assert.False(game.Engine.OpenUrl("file:///bin/sh"));
     }
 

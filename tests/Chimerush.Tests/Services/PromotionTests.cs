@@ -71,6 +71,27 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void AListKeepsItsFirstEntriesAndAMediumPastItsBoundIsNotKept()
+    {
+        var apps = new PromotedApps(server);
+        foreach (int i in Enumerable.Range(0, CrossDataTable.MostEntries + 5))
+            apps.Add($"app{i}");
+        server.Serve("/media/app0_icon.png", new Reply(new byte[Drawing.LargestImageFile + 1], IsUnannounced: true));
+        server.Serve("/media/app0_video.mp4", new byte[CrossMedia.LargestVideo + 1]);
+        using var game = TestGame.Started(prepare: game => apps.Publish(game));
+        game.WaitUntil(() => Cross.listCross.Count > 0 && Cross.listCross[0].pathVideoResult.Length > 0
+            && Cross.listCross.All(app => app.pathBannerExit.Length > 0), seconds: 20);
+        game.Wait(2);
+
+        Assert.Equal(Enumerable.Range(0, CrossDataTable.MostEntries).Select(i => $"app{i}"), Cross.listCross.Select(app => app.storeID));
+        var first = Cross.listCross[0];
+        Assert.Equal(("", ""), (first.pathIcon, first.pathVideo));
+        Assert.False(game.Files.Exists("app0_icon.png") || game.Files.Exists("app0_video.mp4"));
+        Assert.NotEqual("", first.pathImage);
+        Assert.False(Cross.IsCrossAdsReady());
+    }
+
+    [Fact]
     public void AFailedRewardedVideoFallsBackToThePromotionVideoWhichPaysOnce()
     {
         var apps = new PromotedApps(server).Add("alpha", reward: 30, seconds: 3);

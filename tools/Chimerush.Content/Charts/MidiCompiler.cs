@@ -44,7 +44,8 @@ public sealed class MidiCompiler : SingletonMono<MidiCompiler>
                 AssetDownloader.Instance.RemoveAsset(song.songURL);
                 onCompileError?.Invoke(failure.GetBaseException().Message);
             }
-        });
+        },
+        LevelLoader.LargestSongFile);
     }
 
     /// <summary>Compiles all the songs side by side, collecting the rows of <see cref="songsInfo"/>.</summary>

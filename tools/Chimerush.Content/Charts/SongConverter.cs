@@ -25,7 +25,8 @@ public sealed class SongConverter : Node
                 {
                     batch.Fail(song, $"{MidiPath(song)} cannot be written.");
                 }
-            });
+            },
+            LevelLoader.LargestSongFile);
         }
     }
 

@@ -17,7 +17,8 @@ public sealed partial class GameManager
         ListCrossData = [];
         if (FileUtilities.IsFileExist(CrossDataFile))
         {
-            ListCrossData = FileUtilities.DeserializeObjectFromFile<List<CrossDataModel>>(CrossDataFile) ?? [];
+            var saved = FileUtilities.DeserializeObjectFromFile<List<CrossDataModel>>(CrossDataFile) ?? [];
+            ListCrossData = [.. saved.Take(CrossDataTable.MostEntries)];
             CrossManager.Instance.InitCrossAds(ListCrossData);
         }
         else if (Engine.Current.Resources.Text(CrossDataFile) is { } builtIn)

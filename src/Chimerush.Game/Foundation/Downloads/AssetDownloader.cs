@@ -34,8 +34,9 @@ public sealed class AssetDownloader : SingletonMono<AssetDownloader>
     /// <summary>
     /// Delivers the copy cached at that version, or else downloads it. Without <paramref name="finished"/> nothing is stored.
     /// </summary>
+    /// <param name="largestBody">Bytes of the largest file that is taken; a larger download fails.</param>
     public void DownloadAndCacheAsset(string? url, int version, Action<float>? progress, Action<string>? fail, Action<WebCall>? finished,
-        float timeout = DefaultTimeout, bool debugMode = false)
+        long largestBody, float timeout = DefaultTimeout, bool debugMode = false)
     {
         byte[]? cached = Cache.Read(url, version);
         if (debugMode)
@@ -44,7 +45,7 @@ public sealed class AssetDownloader : SingletonMono<AssetDownloader>
         if (cached is not null)
             Run(Watch(WebCall.Completed(cached), progress, fail, finished, timeout));
         else
-            DownloadAsset(url, progress, fail, finished is null ? null : StoreAndFinish, timeout);
+            DownloadAsset(url, progress, fail, finished is null ? null : StoreAndFinish, largestBody, timeout);
 
         void StoreAndFinish(WebCall download)
         {
@@ -53,8 +54,9 @@ public sealed class AssetDownloader : SingletonMono<AssetDownloader>
         }
     }
 
+    /// <param name="largestBody">Bytes of the largest file that is taken; a larger download fails.</param>
     public void DownloadAsset(string? url, Action<float>? progress, Action<string>? fail, Action<WebCall>? finished,
-        float timeout = DefaultTimeout) => Run(Watch(Engine.Current.Web.Get(url), progress, fail, finished, timeout));
+        long largestBody, float timeout = DefaultTimeout) => Run(Watch(Engine.Current.Web.Get(url, largestBody), progress, fail, finished, timeout));
 
     private IEnumerator<Wait> Watch(WebCall request, Action<float>? progress, Action<string>? fail, Action<WebCall>? finished,
         float timeout)

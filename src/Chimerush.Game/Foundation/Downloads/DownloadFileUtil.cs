@@ -9,15 +9,17 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
     /// <param name="resultCallback">Receives the finished request, or null when the last try has failed.</param>
     /// <param name="secondTimeout">How long a try may go without progress; a negative time counts as one second.</param>
     /// <param name="maxRetry">How many times a failed try is followed by another.</param>
+    /// <param name="largestBody">Bytes of the largest file that is taken; a larger one fails the try.</param>
     public void OnDownloadFile(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
-        int maxRetry) => Attempt(url, resultCallback, processCallback, secondTimeout < 0 ? 1 : secondTimeout, maxRetry, retryCount: 0);
+        int maxRetry, long largestBody) =>
+        Attempt(url, resultCallback, processCallback, secondTimeout < 0 ? 1 : secondTimeout, maxRetry, retryCount: 0, largestBody);
 
     /// <summary>After a failed try: another one while <paramref name="retryCount"/> is below <paramref name="maxRetry"/>, else the end.</summary>
     public void RetryAttempDownloadFile(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
-        int maxRetry, int retryCount)
+        int maxRetry, int retryCount, long largestBody)
     {
         if (retryCount < maxRetry)
-            Attempt(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount + 1);
+            Attempt(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount + 1, largestBody);
         else
             resultCallback?.Invoke(null);
     }
@@ -26,7 +28,7 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
     protected override void OnStart() => Add(new GlobalData());
 
     private void Attempt(string? url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout, int maxRetry,
-        int retryCount)
+        int retryCount, long largestBody)
     {
         if (string.IsNullOrEmpty(url))
             return;
@@ -38,14 +40,14 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
         }
         else
         {
-            Run(Download(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount));
+            Run(Download(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount, largestBody));
         }
     }
 
     private IEnumerator<Wait> Download(string url, Action<WebCall?>? resultCallback, Action<float>? processCallback, int secondTimeout,
-        int maxRetry, int retryCount)
+        int maxRetry, int retryCount, long largestBody)
     {
-        var request = Engine.Current.Web.Get(url);
+        var request = Engine.Current.Web.Get(url, largestBody);
         float cachePercent = 0;
         for (int unDownLoadStep = 0; !request.IsDone;)
         {
@@ -67,6 +69,6 @@ public sealed class DownloadFileUtil : SingletonMono<DownloadFileUtil>
         }
 
         request.Abort();
-        RetryAttempDownloadFile(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount);
+        RetryAttempDownloadFile(url, resultCallback, processCallback, secondTimeout, maxRetry, retryCount, largestBody);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ResourceLoaderManager : Singleton<ResourceLoaderManager>
         if (dicTextureLoader.TryGetValue(url ?? "", out var kept))
             callback?.Invoke(kept);
         else
-            DownloadFileUtil.Instance.OnDownloadFile(url, Decode, processCallback: null, StallSeconds, Retries);
+            DownloadFileUtil.Instance.OnDownloadFile(url, Decode, processCallback: null, StallSeconds, Retries, Drawing.LargestImageFile);
 
         void Decode(WebCall? download)
         {

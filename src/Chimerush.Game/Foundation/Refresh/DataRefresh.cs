@@ -3,6 +3,9 @@ namespace Chimerush.Game;
 /// <summary>What the refreshes of all data sets have in common.</summary>
 internal abstract class DataRefresh(GameManager manager)
 {
+    /// <summary>Bytes of the largest data set that is downloaded: a table, the catalog, the configuration or the texts.</summary>
+    public const int LargestTable = 4 << 20;
+
     protected static bool IsOnline => Engine.Current.Device.IsNetworkReachable;
 
     protected static AssetDownloader Downloader => AssetDownloader.Instance;
@@ -29,7 +32,8 @@ internal abstract class DataRefresh(GameManager manager)
             if (content is null)
                 Downloader.RemoveAsset(url);
             arrived(content);
-        });
+        },
+        LargestTable);
 
     protected static T? Document<T>(WebCall download) where T : class => FileUtilities.JSONSerializer.Deserialize<T>(download.Text);
 }

@@ -12,7 +12,7 @@ internal sealed class LevelTableRefresh(GameManager manager, Action? onComplete,
         if (hasBuiltIn && Versions.configLevel == GameManager.BUILTIN_LEVEL_CONFIG)
             onComplete?.Invoke();
         else
-            Downloader.DownloadAsset(Config.ConfigUserLevel_Link, progress: null, onError, Arrived);
+            Downloader.DownloadAsset(Config.ConfigUserLevel_Link, progress: null, onError, Arrived, LargestTable);
     }
 
     private void Arrived(WebCall download)

@@ -43,7 +43,8 @@ internal sealed class VersionsRefresh(GameManager manager) : DataRefresh(manager
             Print("Successfully download game versions from the internet");
             Install(Document<GameVersionModel>(download));
             then?.Invoke();
-        });
+        },
+        LargestTable);
 
     private void Install(GameVersionModel? versions)
     {

@@ -47,6 +47,6 @@ public static class RankingArt
         {
             if (Drawing.FromImage(call.Bytes) is { } picture)
                 arrived(picture);
-        }, PictureStallSeconds);
+        }, Drawing.LargestImageFile, PictureStallSeconds);
     }
 }

@@ -8,6 +8,9 @@ public sealed class GeoLocationManager : SingletonMono<GeoLocationManager>
     private const double RequestPatience = 5;
     private const double PollInterval = 0.1;
 
+    // The answer is a small JSON object; a larger one is no answer of this service.
+    private const int LargestAnswer = 64 << 10;
+
     /// <summary>The present answer: until <see cref="IsLoaded"/>, the cached or an empty one.</summary>
     public CountryCodeModel CountryCode { get; private set; } = new();
 
@@ -39,7 +42,7 @@ public sealed class GeoLocationManager : SingletonMono<GeoLocationManager>
     private IEnumerator<Wait> Request()
     {
         double startedAt = Time.Now;
-        var call = Engine.Current.Web.Get(GameManager.Instance.GameConfigs.CHECK_GEO_IP_URL);
+        var call = Engine.Current.Web.Get(GameManager.Instance.GameConfigs.CHECK_GEO_IP_URL, LargestAnswer);
         while (!call.IsDone && Time.Now - startedAt < RequestPatience)
             yield return Wait.Seconds(PollInterval);
 

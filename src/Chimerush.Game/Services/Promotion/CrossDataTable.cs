@@ -5,14 +5,17 @@ namespace Chimerush.Game;
 /// <summary>Reads the promotion list from its CSV form. The header names the fifteen columns in any order.</summary>
 public static class CrossDataTable
 {
+    /// <summary>The most entries that a list holds; the rows after them are not read.</summary>
+    public const int MostEntries = 20;
+
     private static readonly string[] Columns =
     [
         "StoreID", "UrlVideo", "UrlIcon", "GameName", "ShortDescription", "UrlImage", "UrlDownload", "TimePlayVideo", "TimeShowPopUp",
         "TimeShowCrossMessage", "RubyReward", "UrlBannerExit", "PackageName", "UrlVideoResult", "ResultDescription",
     ];
 
-    /// <returns>The entries, in order; empty when the header lacks a column. A row of another length, or with a number that is
-    /// not one, is skipped.</returns>
+    /// <returns>The first <see cref="MostEntries"/> entries, in order; empty when the header lacks a column. A row of another
+    /// length, or with a number that is not one, is skipped.</returns>
     public static List<CrossDataModel> Parse(string csv)
     {
         List<CrossDataModel> list = [];
@@ -29,7 +32,7 @@ public static class CrossDataTable
                     header = [];
                 }
             }
-            else if (header.Count > 0 && line.Count == header.Count && Read(line, header) is { } entry)
+            else if (header.Count > 0 && list.Count < MostEntries && line.Count == header.Count && Read(line, header) is { } entry)
             {
                 list.Add(entry);
             }

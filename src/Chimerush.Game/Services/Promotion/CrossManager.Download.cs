@@ -5,6 +5,9 @@ public sealed partial class CrossManager
 {
     private const double ListStallSeconds = 15;
 
+    // Bytes of the largest list that is downloaded: far more than its entries need.
+    private const int LargestList = 256 << 10;
+
     public void DownLoadCrossData(string? url) => DownloadCrossCSV(url);
 
     /// <summary>Fetches the list; only a whole answer with entries replaces the one in use and is saved.</summary>
@@ -36,7 +39,7 @@ public sealed partial class CrossManager
 
     private IEnumerator<Wait> DownloadList(string? url)
     {
-        var call = Engine.Current.Web.Get(url);
+        var call = Engine.Current.Web.Get(url, LargestList);
         string? error = null;
         yield return Wait.For(Run(call.WhileMoving(ListStallSeconds, failure => error = failure)));
         if (error is not null || call.Bytes.Length == 0)

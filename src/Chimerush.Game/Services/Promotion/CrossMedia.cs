@@ -16,6 +16,9 @@ public sealed class CrossMedia : Node
     /// <summary>How long a download may go without a new byte before it is given up.</summary>
     public const double StallSeconds = 15;
 
+    /// <summary>Bytes of the largest video that is downloaded. With the pictures' bound, an app brings at most 76 MiB of media.</summary>
+    public const int LargestVideo = 32 << 20;
+
     private readonly HashSet<string> downloading = [];
 
     public static string Suffix(CrossMedium medium) => medium switch
@@ -44,6 +47,10 @@ public sealed class CrossMedia : Node
         CrossMedium.ResultVideo => entry.urlVideoResult,
         _ => entry.urlBannerExit,
     };
+
+    /// <summary>Bytes of the largest file of that medium that is downloaded; a larger one is not kept.</summary>
+    public static int LargestFile(CrossMedium medium) =>
+        medium is CrossMedium.Video or CrossMedium.ResultVideo ? LargestVideo : Drawing.LargestImageFile;
 
     public static string PathOf(CrossDataModel entry, CrossMedium medium) => medium switch
     {
@@ -89,7 +96,7 @@ public sealed class CrossMedia : Node
 
     private IEnumerator<Wait> Download(CrossDataModel entry, CrossMedium medium, string name, string address)
     {
-        var call = Engine.Current.Web.Get(address);
+        var call = Engine.Current.Web.Get(address, LargestFile(medium));
         string? error = null;
         yield return Wait.For(Run(call.WhileMoving(StallSeconds, failure => error = failure)));
         downloading.Remove(name);

@@ -51,7 +51,7 @@ public sealed class CrossPromotionsManager
             foreach (string address in parts.Take(2).Where(address => address.Length > 0))
             {
                 AssetDownloader.Instance.DownloadAndCacheAsset(address, 0, null, error => Log.Warning("Error download img pack: " + error), _ => { },
-                    AssetDownloader.DefaultTimeout);
+                    Drawing.LargestImageFile, AssetDownloader.DefaultTimeout);
             }
         }
     }

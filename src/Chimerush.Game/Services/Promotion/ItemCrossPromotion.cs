@@ -42,6 +42,6 @@ public class ItemCrossPromotion : Button
     {
         img.Drawing = null;
         AssetDownloader.Instance.DownloadAndCacheAsset(address, 0, null, error => Log.Warning("Error download img pack: " + error),
-            download => img.Drawing = Drawing.FromImage(download.Bytes), AssetDownloader.DefaultTimeout);
+            download => img.Drawing = Drawing.FromImage(download.Bytes), Drawing.LargestImageFile, AssetDownloader.DefaultTimeout);
     }
 }

@@ -53,7 +53,7 @@ public sealed class SongVoteDatabase : Node
 
     private void Query(string filter, Action<List<SongVote>?> done)
     {
-        var call = Engine.Current.Web.Get($"{Address}/{NodeName}.json?{filter}");
+        var call = Engine.Current.Web.Get($"{Address}/{NodeName}.json?{filter}", Web.LargestDocument);
         Run(call.Within(RequestPatience, error =>
         {
             if (error is not null)
@@ -64,7 +64,7 @@ public sealed class SongVoteDatabase : Node
 
     private void Send(HttpMethod method, string url, HttpContent body, Action<bool> done)
     {
-        var call = Engine.Current.Web.Send(method, url, body);
+        var call = Engine.Current.Web.Send(method, url, Web.LargestReceipt, body);
         Run(call.Within(RequestPatience, error => done(error is null)));
     }
 

@@ -9,6 +9,9 @@ public sealed class LevelLoader : Node
     public const int NoteTrack = MidiSong.NoteTrack;
     public const int PlaybackTrack = MidiSong.PlaybackTrack;
 
+    /// <summary>Bytes of the largest song file that is downloaded.</summary>
+    public const int LargestSongFile = 4 << 20;
+
     private LevelDataModel? m_levelData;
 
     /// <summary>The download failed, for the reason given.</summary>
@@ -38,7 +41,8 @@ public sealed class LevelLoader : Node
             songData.version,
             WhileWanted<float>(progress => OnDownloadSongProgress?.Invoke(progress)),
             WhileWanted<string>(error => OnDownloadSongError?.Invoke(error)),
-            WhileWanted<WebCall>(download => ReadMidi(songData, download.Bytes)));
+            WhileWanted<WebCall>(download => ReadMidi(songData, download.Bytes)),
+            LargestSongFile);
 
         Action<T> WhileWanted<T>(Action<T> report) => value =>
         {

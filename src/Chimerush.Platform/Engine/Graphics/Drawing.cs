@@ -9,6 +9,9 @@ public sealed class Drawing(float width, float height, Action<Painter> draw)
     private const float GlyphSize = 24;
     private const int LongestImageSide = 4096;
 
+    /// <summary>Bytes of the largest picture file that is downloaded.</summary>
+    public const int LargestImageFile = 4 << 20;
+
     public Vector2 Size { get; } = new(width, height);
 
     /// <summary>Promises that every pixel is covered, which makes copying faster.</summary>

@@ -71,7 +71,7 @@ public sealed class AnalyticsJournal : IDisposable
     private void Post(string address, byte[] batch)
     {
         var content = new ByteArrayContent(batch) { Headers = { ContentType = new("application/x-ndjson") } };
-        posts.Enqueue(engine.Web.Send(HttpMethod.Post, address, content));
+        posts.Enqueue(engine.Web.Send(HttpMethod.Post, address, Web.LargestReceipt, content));
         if (posts.Count > MostOpenPosts)
             posts.Dequeue().Abort();
     }

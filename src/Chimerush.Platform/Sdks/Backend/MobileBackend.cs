@@ -19,7 +19,7 @@ public sealed class MobileBackend : Node, IMobileBackend
 
     public void FetchAndActivate(Action<string?> done)
     {
-        var call = Engine.Current.Web.Get(Engine.Current.Settings[ConfigSetting]);
+        var call = Engine.Current.Web.Get(Engine.Current.Settings[ConfigSetting], Web.LargestDocument);
         Run(Await(call, error => done(error ?? Activate(call.Text))));
     }
 
@@ -35,7 +35,7 @@ public sealed class MobileBackend : Node, IMobileBackend
         string letter = new JsonObject { ["time"] = Time.UtcNow, ["type"] = type, ["message"] = message, ["email"] = email }.ToJsonString();
         if (engine.Settings[FeedbackSetting] is { Length: > 0 } address)
         {
-            var call = engine.Web.Send(HttpMethod.Post, address, new StringContent(letter, Encoding.UTF8, "application/json"));
+            var call = engine.Web.Send(HttpMethod.Post, address, Web.LargestReceipt, new StringContent(letter, Encoding.UTF8, "application/json"));
             Run(Await(call, error => done(error is null ? FeedbackOutcome.Sent : FeedbackOutcome.Failed)));
         }
         else

@@ -61,7 +61,7 @@ public sealed class SocialNetwork : Node, ISocialNetwork
         }
 
         string bearer = token;
-        var call = Engine.Current.Web.Send(method, Address + "/" + path.TrimStart('/'), form,
+        var call = Engine.Current.Web.Send(method, Address + "/" + path.TrimStart('/'), Web.LargestDocument, form,
             request => request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer));
         Run(call.Within(RequestPatience, error => done(new GraphAnswer(error is null ? call.Text : "", error))));
     }
@@ -116,7 +116,7 @@ public sealed class SocialNetwork : Node, ISocialNetwork
             ["client_id"] = settings[AppIdSetting],
             ["code_verifier"] = verifier,
         });
-        var call = Engine.Current.Web.Send(HttpMethod.Post, Address + "/oauth/token", exchange);
+        var call = Engine.Current.Web.Send(HttpMethod.Post, Address + "/oauth/token", Web.LargestReceipt, exchange);
         yield return Wait.For(Run(call.Within(RequestPatience,
             error => done(error is null ? Accept(call.Text) : new SocialLogin(SocialLoginStatus.Failed, error, "")))));
     }

@@ -32,7 +32,7 @@ public sealed class ChooseLanguageItemView : Button
         {
             AssetDownloader.Instance.DownloadAndCacheAsset(flag, version: 0, progress: null,
                 error => Log.Error("Error download img pack: " + error),
-                call => flagIcon.Drawing = Drawing.FromImage(call.Bytes));
+                call => flagIcon.Drawing = Drawing.FromImage(call.Bytes), Drawing.LargestImageFile);
         }
     }
 
