@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Chimerush.Tests;
 
 public class ResultScreenTests
@@ -87,6 +89,21 @@ public class ResultScreenTests
         Assert.Equal(["elise"], game.Tap("result-favorite").Saved<UserDataModel>(DataFiles.USER_DATA_FILE)!.listFavoriteSongs);
         Assert.Empty(game.Tap("result-favorite").Saved<UserDataModel>(DataFiles.USER_DATA_FILE)!.listFavoriteSongs);
         Assert.Equal(GroupHomeSceneType.Home, game.Back().WaitFor(Scenes.HomeUI).Settle().Panel);
+    }
+
+    [Fact]
+    public void TheFirstResultAfterTheLessonOffersNeitherAVideoNorAPromotedApp()
+    {
+        using var server = new LoopbackServer();
+        using var game = Start();
+        string picture = server.Serve("/card.png", PromotedApps.Png(SKColors.Gold));
+        game.Manager.GameConfigs.crossPromotionStore = [$"{picture}#{picture}#https://example.org/alpha#https://example.org/other#promo_alpha#settings_more_games"];
+        game.Preferences.DeleteKey(GameConsts.OnBoarding);
+
+        game.EndRun(song, score: 40, stars: 1);
+        Assert.Equal((false, false, 1), (game.Shows("video-reward"), game.Shows("promotion-card"), game.Preferences.GetInt(GameConsts.OnBoarding)));
+        game.EndRun(song, score: 50, stars: 1);
+        Assert.Equal((true, true), (game.Shows("video-reward"), game.Shows("promotion-card")));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed partial class ResultSceneController
     private readonly RewardTile diamondReward;
     private readonly RewardTile newStars;
     private readonly VideoOffer reward;
+    private readonly Widget cross;
     private readonly SongSuggestionView suggestion;
     private readonly ReplayButtons replayButtons;
     private readonly TextButton favoriteButton;
@@ -40,8 +41,7 @@ public sealed partial class ResultSceneController
             reward = new VideoOffer(ShowVideoReward),
             loginPrompt = new LoginPrompt(LoginFacebook),
             friendsRanking = new FriendsRanking(),
-            crossResult,
-            itemCross);
+            cross = Column(gap: Space.Medium, crossResult, itemCross));
 
         var controls = new ResultControls(
             replayButtons = new ReplayButtons(Replay, ReplayAd, ReplayBuy),

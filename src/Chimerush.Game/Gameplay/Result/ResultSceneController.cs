@@ -34,7 +34,10 @@ public sealed partial class ResultSceneController : SceneController
 
         // The game modes are offered here only to the players whom their A/B test puts in the group that sees them.
         modeEnable.Active = ABTestManager.Instance.GameModeEnable;
+
+        // A player who has just been taught the game sees neither the video offer nor the promoted apps.
         reward.Active = !isFirstTime;
+        cross.Active = !isFirstTime;
         if (isFirstTime)
             preferences.SetInt(GameConsts.OnBoarding, 1);
         else
