@@ -106,6 +106,25 @@ public class ResultScreenTests
         Assert.Equal((true, true), (game.Shows("video-reward"), game.Shows("promotion-card")));
     }
 
+    // Each start of the app makes a new result screen, and draws with another seed.
+    [Fact]
+    public void TheLoginInvitationsBeginWithTheFirstAndThenTakeTurnsFromARandomOne()
+    {
+        using var game = Start();
+        string first = Text.Of("292", 20).ToString();
+        var seconds = new HashSet<string>();
+        for (int start = 0; start < 4; start++)
+        {
+            var shown = Enumerable.Range(0, 3).Select(_ => game.EndRun(song, score: 10, stars: 1).Read("login-prompt")!).ToList();
+            Assert.Equal(first, shown[0]);
+            Assert.NotEqual(shown[1], shown[2]);
+            seconds.Add(shown[1]);
+            game.Restart().ArriveHome().WaitForAds();
+        }
+
+        Assert.Equal(new HashSet<string> { first, Text.Of("293").ToString() }, seconds);
+    }
+
     [Fact]
     public void ASongThatTheStarsUnlockIsSuggestedOnce()
     {

@@ -96,17 +96,16 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
-    public void TheResultScreenAlternatesItsLoginInvitationsUntilALoginGoesThrough()
+    public void TheResultScreenInvitesToLogInUntilALoginGoesThrough()
     {
         var network = new SocialServer(server);
         var song = new SongDataModel { ID = 7, storeID = "elise", name = "Für Elise", author = "Beethoven" };
         using var game = TestGame.Started(prepare: network.Use);
-        Assert.Equal(Text.Of("293").ToString(), game.EndRun(song, score: 120, stars: 2).Read("login-prompt"));
         game.EndRun(song, score: 130, stars: 2).Photograph("result-login");
         string invitation = game.Read("login-prompt")!;
         Assert.Equal(Text.Of("292", 20).ToString(), invitation);
         Assert.Contains("20", invitation);
-        Assert.Equal(["ResultUI", "ResultUI"], game.Events("Facebook Slide Text Shown").Select(sent => sent["Place"]));
+        Assert.Equal(["ResultUI"], game.Events("Facebook Slide Text Shown").Select(sent => sent["Place"]));
 
         game.Tap("result-login").Frame();
         Assert.True(game.Shown<LoginPrompt>().Single().IsLoading);
@@ -119,7 +118,7 @@ public sealed class SocialTests : IDisposable
         Assert.False(game.Shows("result-login"));
 
         Assert.Null(game.EndRun(song, score: 140, stars: 2).Read("login-prompt"));
-        Assert.Equal(2, game.Events("Facebook Slide Text Shown").Count);
+        Assert.Single(game.Events("Facebook Slide Text Shown"));
     }
 
     [Theory]

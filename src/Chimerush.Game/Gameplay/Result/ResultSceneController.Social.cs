@@ -7,7 +7,11 @@ public sealed partial class ResultSceneController
     private const string LoginPlace = "ResultSingle";
     private const int FriendsToShareWith = 20;
 
-    private int facebookTextChoice;
+    // The first says how many friends may be challenged.
+    private static readonly string[] LoginTextKeys = ["292", "293"];
+
+    // One before the first text, so that the first showing invites with it.
+    private int facebookTextChoice = 1;
     private string facebookText = "";
 
     public SocialPost socialPostScript => socialPost;
@@ -54,9 +58,9 @@ public sealed partial class ResultSceneController
         loginPrompt.Active = false;
         if (FacebookManager.Instance.IsLogin())
             return;
-        facebookTextChoice = (facebookTextChoice + 1) % 2;
-        facebookText = facebookTextChoice == 1 ? "293" : "292";
-        loginPrompt.Show(facebookTextChoice == 1 ? Text.Of(facebookText) : Text.Of(facebookText, FriendsToShareWith));
+        facebookTextChoice = (facebookTextChoice + 1) % LoginTextKeys.Length;
+        facebookText = LoginTextKeys[facebookTextChoice];
+        loginPrompt.Show(facebookTextChoice == 0 ? Text.Of(facebookText, FriendsToShareWith) : Text.Of(facebookText));
         AnalyticsHelper.Instance.LogFacebookTextShown(Place);
     }
 

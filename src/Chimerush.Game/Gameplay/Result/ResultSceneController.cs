@@ -54,7 +54,7 @@ public sealed partial class ResultSceneController : SceneController
         replayButtons.Show(Song, Place);
 
         if (!wasShownBefore)
-            watchAdTextChoice = Engine.Current.Random.Next(VideoOfferKeys.Length);
+            DrawTextChoices();
         wasShownBefore = true;
     }
 
@@ -94,6 +94,13 @@ public sealed partial class ResultSceneController : SceneController
         numDiamondReward = diamonds;
         diamondReward.Show(diamonds > 0 || Static.numberOfGift > 0 ? diamonds : null);
         rewards.Active = diamondReward.Active || newStars.Active;
+    }
+
+    // After the first showing, the two texts of each offer alternate from a random one.
+    private void DrawTextChoices()
+    {
+        watchAdTextChoice = Engine.Current.Random.Next(VideoOfferKeys.Length);
+        facebookTextChoice = Engine.Current.Random.Next(LoginTextKeys.Length);
     }
 
     private void OfferVideo()
