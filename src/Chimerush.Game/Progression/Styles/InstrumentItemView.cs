@@ -7,6 +7,9 @@ public sealed class InstrumentItemView : StyleCell
 {
     private const double DemoDelay = 0.5;
 
+    // The list's own jump to the chosen cell when it opens; the player's centrings come after it.
+    private const int OpeningCentrings = 1;
+
     /// <summary>The chooser's cells by position, with what each asks before it is the player's.</summary>
     public static readonly (Instruments Instrument, StyleLock Lock)[] instruments =
     [
@@ -80,7 +83,7 @@ public sealed class InstrumentItemView : StyleCell
         if (IsChosen && centred != Slot && timeCenter == 0)
             Chooser.CenterOn(Slot);
 
-        isCenter = centred == Slot && timeCenter >= 2;
+        isCenter = centred == Slot && timeCenter >= OpeningCentrings;
         if (centred == Slot)
             Chooser.ShowLabel();
         if (isCenter && InstrumentName != Static.currentInstrumentSelected)

@@ -34,6 +34,25 @@ public class InstrumentChooserTests
     }
 
     [Fact]
+    public void TheFirstSwipeToAnotherInstrumentPlaysItsPhraseButTheOpeningDoesNot()
+    {
+        using var game = TestGame.AtHome();
+        var chooser = OpenChooser(game);
+        Assert.Equal("", Static.currentInstrumentSelected);
+
+        Centre(game, chooser, Guitar);
+        Assert.Equal(nameof(Guitar), Static.currentInstrumentSelected);
+        Assert.Contains("Guitar", game.Texts);
+
+        // In the strip under the start tile, too.
+        game.Play(Song);
+        chooser = game.Find<InstrumentManager>("instrument-chooser");
+        Assert.Equal(nameof(Guitar), Static.currentInstrumentSelected);
+        Centre(game, chooser, Harp);
+        Assert.Equal(nameof(Harp), Static.currentInstrumentSelected);
+    }
+
+    [Fact]
     public void AVideoLendsAnInstrumentAndTheMiddleCellPlaysItsPhrase()
     {
         using var game = TestGame.AtHome();
@@ -90,12 +109,12 @@ public class InstrumentChooserTests
         return game.Find<InstrumentManager>("instrument-chooser");
     }
 
-    // Two centrings, as a player's swipes make them: the chooser plays a phrase only from the third on.
+    private static InstrumentItemView Cell(InstrumentManager chooser, Instruments instrument) => chooser.Items.Single(item => item.instrument == instrument);
+
+    // As a swipe does.
     private static InstrumentItemView Centre(TestGame game, InstrumentManager chooser, Instruments instrument)
     {
-        var cell = chooser.Items.Single(item => item.instrument == instrument);
-        chooser.CenterOn(cell.Slot == 1 ? 2 : 1);
-        game.Wait(1);
+        var cell = Cell(chooser, instrument);
         chooser.CenterOn(cell.Slot);
         game.Wait(1);
         return cell;
