@@ -47,6 +47,9 @@ public sealed class InstrumentItemView : StyleCell
 
     protected override string UnlockKey => "isActive" + InstrumentName;
 
+    /// <summary>An instrument that a video has unlocked stays so, in every chooser, until the app quits.</summary>
+    protected override bool IsStoredUnlocked => base.IsStoredUnlocked || InstrumentsForTheRun.Instance.Contains(InstrumentName);
+
     private InstrumentManager Manager { get; }
 
     private static Preferences Preferences => Engine.Current.Preferences;
@@ -95,6 +98,8 @@ public sealed class InstrumentItemView : StyleCell
 
         timeCenter++;
     }
+
+    protected override void OnWatched() => InstrumentsForTheRun.Instance.Add(InstrumentName);
 
     protected override void Choose()
     {

@@ -127,8 +127,10 @@ public abstract partial class StyleCell : Button
         AnalyticsHelper.Instance.LogRewardVideoButtonClicked(PlaceOfVideo, "");
         AdHelper.Instance.ShowRewardVideo(RewardType.Custom, () =>
         {
-            if (IsShown)
-                TrySelectedInstrument();
+            if (!IsShown)
+                return;
+            OnWatched();
+            TrySelectedInstrument();
         });
     }
 
@@ -139,6 +141,9 @@ public abstract partial class StyleCell : Button
     protected abstract void Choose();
 
     protected virtual void OnBought() { }
+
+    /// <summary>Called when a video has unlocked the style, before it is selected.</summary>
+    protected virtual void OnWatched() { }
 
     /// <summary>Shows the one button that the locks call for.</summary>
     protected void ResetUI()

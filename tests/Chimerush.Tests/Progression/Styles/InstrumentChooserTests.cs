@@ -34,6 +34,27 @@ public class InstrumentChooserTests
     }
 
     [Fact]
+    public void AVideoLendsAnInstrumentForTheRunWhereverTheChooserOpens()
+    {
+        using var game = TestGame.AtHome();
+        var chooser = OpenChooser(game);
+        game.WaitForAds();
+        var guitar = Centre(game, chooser, Guitar);
+        game.Tap(guitar).WatchVideo().Wait(0.5);
+        Assert.Equal("Guitar", AudioManager.Instance.soundName);
+
+        game.Open("tab-home");
+        Assert.Equal("Guitar|Selected", Cell(OpenChooser(game), Guitar).Words());
+        game.Play(Song);
+        Assert.Equal("Guitar|Selected", Cell(game.Find<InstrumentManager>("instrument-chooser"), Guitar).Words());
+
+        game.Restart().ArriveHome();
+        var cell = Cell(OpenChooser(game), Guitar);
+        Assert.False(cell.IsUnlocked);
+        Assert.True(cell.IsChosen);
+    }
+
+    [Fact]
     public void TheFirstSwipeToAnotherInstrumentPlaysItsPhraseButTheOpeningDoesNot()
     {
         using var game = TestGame.AtHome();
@@ -50,25 +71,6 @@ public class InstrumentChooserTests
         Assert.Equal(nameof(Guitar), Static.currentInstrumentSelected);
         Centre(game, chooser, Harp);
         Assert.Equal(nameof(Harp), Static.currentInstrumentSelected);
-    }
-
-    [Fact]
-    public void AVideoLendsAnInstrumentAndTheMiddleCellPlaysItsPhrase()
-    {
-        using var game = TestGame.AtHome();
-        var chooser = OpenChooser(game);
-        game.WaitForAds();
-        var guitar = Centre(game, chooser, Guitar);
-        Assert.Equal(nameof(Guitar), Static.currentInstrumentSelected);
-        Assert.Contains("Guitar", game.Texts);
-        game.Tap(guitar).WatchVideo().Wait(0.5);
-        Assert.Equal("Guitar", AudioManager.Instance.soundName);
-
-        game.Restart().ArriveHome();
-        chooser = OpenChooser(game);
-        var cell = chooser.Items.Single(item => item.instrument == Guitar);
-        Assert.False(cell.IsUnlocked);
-        Assert.True(cell.IsChosen);
     }
 
     [Fact]
