@@ -33,6 +33,10 @@ internal static class PersonalFixture
         return LumoSongManager.Instance.songs[^1];
     }
 
+    /// <summary>A note file of these notes, at 120 beats a minute: a note of a beat or more is a hold.</summary>
+    public static string Notes(float duration, params TimedNote[] notes) =>
+        System.Text.Encoding.UTF8.GetString(new NoteFile(120, duration, notes).ToBytes());
+
     /// <summary>A note file of regular taps, one every <paramref name="gap"/> seconds from <paramref name="first"/>.</summary>
     public static string Taps(int count, double first = 0.5, double gap = 0.5, float bpm = 120) =>
         new NoteFile(bpm, (float)(first + count * gap), [.. Enumerable.Range(0, count).Select(i => new TimedNote((float)((first + i * gap) * 1000), 100))])

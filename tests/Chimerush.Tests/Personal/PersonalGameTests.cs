@@ -147,4 +147,59 @@ public class PersonalGameTests
         game.Wait(0.1).Photograph("personal-wrong-tap");
         game.WaitFor(Scenes.LumoContinuePopup);
     }
+
+    [Fact]
+    public void ATapOnATileThatIsNotNextIsPassedOverEvenWhereItReachesIntoTheNextOnesRow()
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Notes(4, new(500, 100), new(600, 100), new(2500, 100)));
+        var player = game.PlayLumo(song).Start();
+        var view = game.Find<LumoBoardView>("board");
+        var board = player.Board;
+        var (first, second) = (board.Notes[0], board.Notes[1]);
+        TestGame TapAt(LumoNote tile, float y) => game.Tap(view.ToStage(view.AreaOf(tile.Lane, y, 0) is var area ? new Vector2(area.MidX, area.Top) : default)).Frame();
+        game.WaitUntil(() => first.Bottom < board.VisibleBottom + LumoNote.HEIGHT);
+
+        // The second tile starts a fifth of a tile above the first: a tap on it there, in the first one's row, is no miss.
+        TapAt(second, (second.Bottom + first.Top) / 2);
+        Assert.Equal((false, false), (board.dead, second.touched));
+        TapAt(first, (second.Bottom + first.Top) / 2);
+        Assert.Equal((1, second), (board.nTiles, board.noteToTouch));
+
+        // Nor is a tap on the tile already played, where it reaches into the row of the next one.
+        TapAt(first, (second.Bottom + first.Top) / 2);
+        Assert.Equal((false, 1), (board.dead, board.nTiles));
+        TapAt(second, (second.Bottom + first.Top) / 2);
+        Assert.Equal(2, board.nTiles);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHoldFillsUnderAFingerOrAKeyAndScoresNothingOnceAMissHasCutItShort(bool withKey)
+    {
+        using var game = PersonalFixture.AtMyMusic();
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Notes(6, new(500, 3000), new(1200, 100), new(4000, 100)));
+        var player = game.PlayLumo(song).Start();
+        var view = game.Find<LumoBoardView>("board");
+        var board = player.Board;
+        var hold = board.Notes[0];
+        game.WaitUntil(() => hold.Bottom < board.VisibleBottom + LumoNote.HEIGHT / 2);
+        var finger = view.ToStage(view.AreaOf(hold.Lane, (float)board.VisibleBottom + LumoNote.HEIGHT, 0) is var area ? new Vector2(area.MidX, area.Top) : default);
+        if (withKey)
+            game.KeyDown(LaneKeys.Of(hold.Lane));
+        else
+            game.Press(finger);
+        game.Wait(0.2);
+        Assert.True(hold.Hold && hold.timeMs > 0);
+
+        // The tap beside it passes unplayed while the hold goes on.
+        game.WaitUntil(() => board.dead);
+        if (withKey)
+            game.KeyUp(LaneKeys.Of(hold.Lane));
+        else
+            game.Release(finger);
+        game.WaitFor(Scenes.LumoContinuePopup);
+        Assert.Equal(0, board.score);
+    }
 }

@@ -29,10 +29,12 @@ public sealed partial class LumoGameplay
         if (noteToTouch is not { } next || next.touched)
             return;
 
-        bool inRow = y >= next.Bottom && y <= next.Top;
-        if (inRow && lane == next.Lane)
+        // Only the next tile can be hit; a touch on any other, played or still to come, passes. A touch on no tile is a miss
+        // when it lies in the next tile's row.
+        var touchedTile = TileAt(lane, y);
+        if (touchedTile == next)
             Hit(next, finger, (float)y);
-        else if (inRow && !dead)
+        else if (touchedTile is null && !dead && next.Spans(y))
             MissBeside(lane);
     }
 
@@ -89,6 +91,20 @@ public sealed partial class LumoGameplay
     {
         (paused, dead, BlinkNote) = (false, false, null);
         Music.music_resume();
+    }
+
+    // The next tile comes first where it meets the tile before it.
+    private LumoNote? TileAt(int lane, double y)
+    {
+        if (noteToTouch is { } next && next.Lane == lane && next.Spans(y))
+            return next;
+        foreach (var note in notes)
+        {
+            if (note.Lane == lane && note.Spans(y))
+                return note;
+        }
+
+        return null;
     }
 
     private void MissBeside(int lane)

@@ -5,11 +5,14 @@ public abstract class LumoNote
 {
     public const float HEIGHT = 486;
 
+    /// <summary>The <see cref="touchId"/> of a tile that nothing holds. Lane keys hold tiles with negative ids of their own.</summary>
+    public const int NoFinger = -1;
+
     /// <summary>How long the note lasts, in milliseconds.</summary>
     public float duration { get; private set; }
 
-    /// <summary>The finger that holds it, or -1.</summary>
-    public int touchId { get; private set; } = -1;
+    /// <summary>The finger or key that holds it, or <see cref="NoFinger"/>.</summary>
+    public int touchId { get; private set; } = NoFinger;
 
     public float height { get; protected set; }
 
@@ -27,9 +30,12 @@ public abstract class LumoNote
 
     public float Top => Bottom + height;
 
-    public bool Hold => touchId >= 0;
+    public bool Hold => touchId != NoFinger;
 
-    public bool NeedUpdate => touchId >= 0;
+    /// <summary>Whether the height <paramref name="y"/> of the board lies within the tile's row, both edges included.</summary>
+    public bool Spans(double y) => y >= Bottom && y <= Top;
+
+    public bool NeedUpdate => Hold;
 
     public bool IsVisible { get; set; }
 
@@ -41,7 +47,7 @@ public abstract class LumoNote
 
     public void Setup(float startMs, float lengthMs, float unitsPerMs)
     {
-        (time, duration, touchId, timeMs, touched, TouchedAt, ReleasedAt) = (startMs, lengthMs, -1, 0, false, null, null);
+        (time, duration, touchId, timeMs, touched, TouchedAt, ReleasedAt) = (startMs, lengthMs, NoFinger, 0, false, null, null);
         OnSetup(unitsPerMs);
     }
 
@@ -57,12 +63,12 @@ public abstract class LumoNote
     {
         if (touchId != id)
             return;
-        (touchId, ReleasedAt) = (-1, Time.Now);
+        (touchId, ReleasedAt) = (NoFinger, Time.Now);
         OnTouchUp();
     }
 
     /// <summary>Ends a hold that has left the screen; it earns nothing.</summary>
-    public void Drop() => (touchId, ReleasedAt) = (-1, Time.Now);
+    public void Drop() => (touchId, ReleasedAt) = (NoFinger, Time.Now);
 
     public void UpdateActions(float deltaMs)
     {
