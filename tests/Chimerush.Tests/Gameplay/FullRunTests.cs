@@ -87,4 +87,33 @@ public class FullRunTests
         Assert.Same(next, game.Manager.SessionData.currentLevel!.songData);
         Assert.Equal(2, SongManager.Instance.PlayTimesRemaining(next));
     }
+
+    [Fact]
+    public void AHoldThatCompletesBringsTheNextTilesStarAndTheSongsLastTileStillSoundsAndScores()
+    {
+        using var game = TestGame.AtHome(prepare: machine => EndSongAfterItsFirstHoldButOne(machine, Song));
+        var player = game.Play(Song);
+        int tiles = player.Run.GetTotalTitles();
+        player.PlayUntil(() => player.Run.Progress.numTileConsumed == tiles - 1);
+        var hold = Assert.IsType<NoteMulti>(player.Board.Notes.Single(note => note.tileIndex == tiles - 2));
+        player.PlayUntil(() => hold.isMoveComplete);
+        Assert.Equal((tiles - 1, 3), (player.Run.Progress.numTileConsumed, player.Run.currentNumStar));
+
+        int score = player.Score + player.Board.Notes.Single(note => note.tileIndex == tiles - 1).data.score;
+        player.PlayTiles(1);
+        Assert.Equal((score, false), (player.Score, Static.canMusic));
+        player.PlayToEnd();
+        game.WaitForResult();
+        Assert.Equal(3, HighScoreManager.Instance.GetHighScore(Song, ScoreType.Star));
+    }
+
+    // The song's built-in chart, cut so that a long tile is its last tile but one, with room for a star or two before it.
+    private static void EndSongAfterItsFirstHoldButOne(TestGame machine, string song)
+    {
+        string name = "songs/" + song;
+        var chart = ChartFormat.Deserialize<SongTileData>(machine.Resources.Bytes(name)!)!;
+        int hold = chart.titledata.FindIndex(6, tile => tile.type == TileType.LongNote);
+        chart.titledata.RemoveRange(hold + 2, chart.titledata.Count - hold - 2);
+        machine.Resources.Replace(name, ChartFormat.Serialize(chart));
+    }
 }

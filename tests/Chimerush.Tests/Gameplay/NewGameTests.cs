@@ -80,6 +80,20 @@ public class NewGameTests
         Assert.Equal(GroupHomeSceneType.SongList, game.Settle().Panel);
     }
 
+    [Fact]
+    public void TheSongsOwnRowsASecondComeToItsBaseSpeed()
+    {
+        using var game = TestGame.AtHome();
+        SongManager.Instance.FindSong("ode-to-joy", game.Manager.StoreData.listAllSongs)!.speedModifier = 1.25f;
+        var run = game.Play("ode-to-joy").PlayTiles(2).Run;
+        var level = run.CachedLevelData!;
+        float rowsPerSecond = level.BPM / 60 * level.tickPerQuarterNote * 4 / MathF.Pow(2, level.denominator) / level.songData.tickPerTile;
+
+        Assert.Equal(run.Speed.baseRunSpeed, run.ConvertTilePerSec2Speed(rowsPerSecond), 4);
+        Assert.Equal(2 * run.ConvertTilePerSec2Speed(rowsPerSecond), run.ConvertTilePerSec2Speed(2 * rowsPerSecond), 4);
+        Assert.Equal(run.GetCurrentSpeed(), run.GetSpeedNotes());
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(2, 0, 0)]

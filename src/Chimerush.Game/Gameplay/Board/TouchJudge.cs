@@ -96,7 +96,7 @@ internal sealed class TouchJudge(Gameplay gameplay)
     private void OnFingerDown(TouchCover cover)
     {
         var point = board.noteCamera.ToBoard(cover.position);
-        if (aim.TileUnder(point, gameplay.GetCurrentSpeed()) is { } hit)
+        if (aim.TileUnder(point, gameplay.GetSpeedNotes()) is { } hit)
         {
             Hit(hit, cover);
             return;

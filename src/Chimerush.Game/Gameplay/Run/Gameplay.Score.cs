@@ -7,6 +7,9 @@ public sealed partial class Gameplay
 
     private readonly RunPace pace = new();
 
+    // The third star has come before the song's last tile, whose tap is still to sound.
+    private bool silencesAfterLastTile;
+
     /// <summary>Raised with the new total.</summary>
     public event Action<int>? Scored;
 
@@ -24,25 +27,44 @@ public sealed partial class Gameplay
     /// <summary>The last tile of a song that does not repeat has been played.</summary>
     public bool IsSongPlayed => !RepeatsSong && Progress.numTileConsumed >= GetTotalTitles();
 
+    /// <summary>A song that does not repeat has brought its three stars, which may come with a hold just before its last tile.</summary>
+    public bool HasSongStars => !RepeatsSong && currentNumStar >= StarProgress.SongStars;
+
     public float GetSpeedRatio() => Speed.speedRatio;
 
     public float GetCurrentSpeed() => Speed.currentRunSpeed;
+
+    /// <summary>The speed of the tiles, in world units a second: the current speed, by which touch areas grow.</summary>
+    public float GetSpeedNotes() => Speed.currentRunSpeed;
+
+    /// <summary>The speed, in world units a second, at which that many rows of the song pass in a second.</summary>
+    public float ConvertTilePerSec2Speed(float tilesPerSecond) => BoardUnits.RowInWorld * tilesPerSecond * (CachedLevelData?.songData.speedModifier ?? 1);
 
     /// <summary>Scores a tap. Call it before <see cref="TileFinished"/> counts the tile.</summary>
     public void IncreaseAndShowScore(int score)
     {
         if (AddScore(score))
-            TryIncreaseSpeed();
+            TryIncreaseSpeed(isTileCounted: false);
     }
 
-    /// <summary>Scores a completed hold. Its tile is counted already, so it brings no star: that would be the next tile's.</summary>
+    /// <summary>
+    /// Scores the rest of a completed hold. Its tile is counted already, so the star that it may bring is the next tile's.
+    /// </summary>
     public void ScoreHold(int score)
     {
-        if (AddScore(score) && !Speed.IsAtCap && Progress.IsEndlessSpeedUpDue)
-            pace.RiseForEndlessLap();
+        if (AddScore(score))
+            TryIncreaseSpeed(isTileCounted: true);
     }
 
-    public void TileFinished() => Progress.TileFinished();
+    public void TileFinished()
+    {
+        Progress.TileFinished();
+        if (silencesAfterLastTile && IsSongPlayed)
+        {
+            silencesAfterLastTile = false;
+            Static.canMusic = false;
+        }
+    }
 
     public void InitEndlessMode()
     {
@@ -68,7 +90,7 @@ public sealed partial class Gameplay
         return true;
     }
 
-    private void TryIncreaseSpeed()
+    private void TryIncreaseSpeed(bool isTileCounted)
     {
         if (Speed.IsAtCap)
             return;
@@ -81,12 +103,12 @@ public sealed partial class Gameplay
 
         StarEarned?.Invoke(currentNumStar);
         if (currentNumStar == StarProgress.SongStars)
-            FinishSong();
+            FinishSong(isTileCounted);
         else if (!Speed.isIncreasingSpeed && !Modes.IsArcade)
             pace.RiseForStars(currentNumStar);
     }
 
-    private void FinishSong()
+    private void FinishSong(bool isTileCounted)
     {
         if (Static.currentGameMode != 0)
         {
@@ -95,6 +117,14 @@ public sealed partial class Gameplay
         }
 
         pace.BeginOutro();
-        (canDie, Static.canMusic) = (false, false);
+        canDie = false;
+
+        // The third star comes with the tap on the song's last tile, which has sounded by then. A hold that completes just before
+        // that tap brings the star early, and the last tile must still sound: the taps fall silent once it has been played.
+        int played = Progress.numTileConsumed + (isTileCounted ? 0 : 1);
+        if (played >= GetTotalTitles())
+            Static.canMusic = false;
+        else
+            silencesAfterLastTile = true;
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class Gameplay
         (Static.canMusic, Static.numberDiamondTaked, Static.isEndlessEnable) = (true, 0, false);
         (canDie, isListenThisSong, isEndlessMode) = (true, false, false);
         (numContinue, endsIn) = (0, float.PositiveInfinity);
+        silencesAfterLastTile = false;
         Counter.Clear();
         Progress.Reset(GetTotalTitles());
         pace.Reset(level, ticksPerTile, Config, Modes.IsArcade);

@@ -125,7 +125,7 @@ public sealed partial class MainGameSceneController : SceneController
     private void OnHomeButtonClicked()
     {
         // Leaving among the diamond rows must not cost the stars of a song that was played to its end.
-        if (gamelogic.IsGoing && gamelogic.IsSongPlayed)
+        if (gamelogic.IsGoing && gamelogic.HasSongStars)
         {
             gamelogic.ProcessGameOverEvent();
             return;
