@@ -32,6 +32,11 @@ public static class Log
     /// <summary>Reports a fault in our own code. An expected failure (a bad file, a dead server) is a warning or an error.</summary>
     public static void Exception(Exception exception) => Write(new LogEntry(LogLevel.Error, exception.Message, exception));
 
+    /// <inheritdoc cref="Exception(System.Exception)"/>
+    /// <param name="context">What was being done, put before the fault's message.</param>
+    public static void Exception(Exception exception, string context) =>
+        Write(new LogEntry(LogLevel.Error, context + exception.Message, exception));
+
     /// <summary>Runs a handler; if it throws, that is logged and the game goes on.</summary>
     public static void Guard<T>(T state, Action<T> handler)
     {

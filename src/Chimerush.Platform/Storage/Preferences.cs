@@ -5,11 +5,15 @@ namespace Chimerush.Platform;
 
 /// <summary>
 /// Small values by key. Changes are written by themselves within a second, and on pause and quit.
-/// A value read as another type than it was stored as gives the fallback.
+/// A value read as another type than it was stored as gives the fallback. So does one in the file that is of no type that
+/// can be stored, or a text longer than <see cref="LongestText"/>: it is kept as it stands until it is set anew.
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>The longest text that reads as itself; a longer one is damage, not a setting.</summary>
+    public const int LongestText = 1 << 20;
 
     private const double WriteDelay = 1;
     private const double RetryDelay = 10;
@@ -107,6 +111,8 @@ public sealed class Preferences
                     json.WriteNumberValue(whole);
                 else if (value is float number)
                     json.WriteRawValue(number.ToString("E8", CultureInfo.InvariantCulture)); // The exponent tells it from an integer.
+                else if (value is Unreadable kept)
+                    json.WriteRawValue(kept.Json, skipInputValidation: true);
                 else
                     json.WriteStringValue((string)value);
             }
@@ -122,14 +128,54 @@ public sealed class Preferences
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
+            var values = new Dictionary<string, object>();
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (TextOf(entry) is { } key)
+                    values[key] = ValueOf(entry.Value);
+            }
+
+            return values;
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             return null;
         }
     }
 
-    private static object ValueOf(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String ? value.GetString()! : value.TryGetInt32(out int whole) ? whole : (object)value.GetSingle();
+    private static object ValueOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String when TextOf(value) is { Length: <= LongestText } text => text,
+        JsonValueKind.Number when value.TryGetInt32(out int whole) => whole,
+        JsonValueKind.Number when value.TryGetSingle(out float number) && float.IsFinite(number) => number,
+        _ => new Unreadable(value.GetRawText()),
+    };
+
+    // Half a surrogate pair is valid JSON, but no string can hold it.
+    private static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string? TextOf(JsonProperty entry)
+    {
+        try
+        {
+            return entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A value from the file that no getter gives, written back as it was read.</summary>
+    private sealed record Unreadable(string Json);
 }

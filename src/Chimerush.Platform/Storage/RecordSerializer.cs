@@ -57,13 +57,26 @@ public sealed class RecordSerializer
         _ => null,
     };
 
+    /// <returns>Null for a text that no string can hold, such as half a surrogate pair, so that only that value is skipped.</returns>
+    private static string? TextOf(JsonElement json)
+    {
+        try
+        {
+            return json.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     private FieldInfo[] FieldsOf(Type type) => fields.GetOrAdd(type, static t => t.GetFields(BindingFlags.Public | BindingFlags.Instance));
 
     private object? Read(JsonElement json, Type type, object? present) => json.ValueKind switch
     {
         JsonValueKind.Number => ReadNumber(json, type),
         JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
-        JsonValueKind.String when type == typeof(string) => json.GetString(),
+        JsonValueKind.String when type == typeof(string) => TextOf(json),
         JsonValueKind.String when type == typeof(DateTime) && json.TryGetDateTime(out var date) => date,
         JsonValueKind.Array when Is(type, typeof(List<>)) => ReadList(json, (IList)(present ?? Activator.CreateInstance(type)!)),
         JsonValueKind.Object when Is(type, typeof(Dictionary<,>)) =>

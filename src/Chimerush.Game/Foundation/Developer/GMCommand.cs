@@ -62,7 +62,7 @@ public sealed class GMCommand
 
     public void Ad() => AdHelper.Instance.TestInterstitial();
 
-    public void gem(int diamonds) => ProfileHelper.Instance.CurrentDiamond += diamonds;
+    public void gem(int diamonds) => ProfileHelper.Instance.AddDiamonds(diamonds);
 
     public void exp(int exp) => ProfileHelper.Instance.AddExpForUser(exp, GameManager.Instance.configUserLevel);
 

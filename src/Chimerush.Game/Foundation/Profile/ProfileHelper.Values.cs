@@ -25,6 +25,15 @@ public sealed partial class ProfileHelper
         }
     }
 
+    /// <summary>Gains diamonds, or loses them for a negative amount; the balance stops at the ends of <see cref="int"/>.</summary>
+    public void AddDiamonds(int amount) => CurrentDiamond = Saturating.Add(CurrentDiamond, amount);
+
+    /// <summary>Pays diamonds; the caller has checked that there are enough.</summary>
+    public void SpendDiamonds(int price) => CurrentDiamond = Saturating.Subtract(CurrentDiamond, price);
+
+    /// <summary>Gains lives, also beyond the maximum; the count stops at the ends of <see cref="int"/>.</summary>
+    public void AddLives(int amount) => CurrentLife = Saturating.Add(CurrentLife, amount);
+
     /// <summary>A change is announced, but not saved.</summary>
     public int CurrentLife
     {
@@ -94,7 +103,7 @@ public sealed partial class ProfileHelper
     public void CompensateSupersong(int amount)
     {
         Loaded?.supersongCompensated = amount;
-        CurrentDiamond += amount;
+        AddDiamonds(amount);
     }
 
     /// <summary>Whether the profile itself is linked to the social network, whoever is logged in now.</summary>

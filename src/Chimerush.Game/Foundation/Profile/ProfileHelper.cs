@@ -7,6 +7,7 @@ public sealed partial class ProfileHelper : SingletonMono<ProfileHelper>
 
     private string? currentDevice;
     private bool isInit;
+    private bool isSubscribed;
     private bool isUserDatachanged;
 
     /// <summary>The record itself, unguarded; null until a profile is installed.</summary>
@@ -16,15 +17,22 @@ public sealed partial class ProfileHelper : SingletonMono<ProfileHelper>
 
     private UserDataModel? Loaded => isInit ? RawUserData : null;
 
+    /// <summary>Subscribes and starts the periodic push; a second call, when the profile step is tried again, does neither again.</summary>
     public void Initialize(Action<bool>? OnInitializeCompleted = null)
     {
         currentDevice = GameManager.Instance.DeviceID;
-        MessageBus.Instance.Subscribe(MessageBusType.UserDataChanged, _ => isUserDatachanged = true);
-        MessageBus.Instance.Subscribe(MessageBusType.AchievementDataChanged, _ => isUserDatachanged |= IsUserDataInitialized);
-        MessageBus.Instance.Subscribe(MessageBusType.SyncDataFromServer, updateLevelOldUser);
-        MessageBus.Instance.Subscribe(MessageBusType.OnForceLevel, OnForceLevel);
+        if (!isSubscribed)
+        {
+            MessageBus.Instance.Subscribe(MessageBusType.UserDataChanged, _ => isUserDatachanged = true);
+            MessageBus.Instance.Subscribe(MessageBusType.AchievementDataChanged, _ => isUserDatachanged |= IsUserDataInitialized);
+            MessageBus.Instance.Subscribe(MessageBusType.SyncDataFromServer, updateLevelOldUser);
+            MessageBus.Instance.Subscribe(MessageBusType.OnForceLevel, OnForceLevel);
+        }
+
         OnInitializeCompleted?.Invoke(true);
-        Run(PushPeriodically(GameManager.Instance.GameConfigs.timeSyncData), Segment.Slow);
+        if (!isSubscribed)
+            Run(PushPeriodically(GameManager.Instance.GameConfigs.timeSyncData), Segment.Slow);
+        isSubscribed = true;
     }
 
     /// <summary>Loads the saved profile, or starts a new one.</summary>
@@ -49,7 +57,7 @@ public sealed partial class ProfileHelper : SingletonMono<ProfileHelper>
         if (RawUserData is not { } data)
             return;
         data.lastsyncDevice = currentDevice;
-        data.dataVersion++;
+        data.dataVersion = Saturating.Add(data.dataVersion, 1);
     }
 
     /// <summary>Writes the profile's file now.</summary>

@@ -1,7 +1,7 @@
 namespace Chimerush.Game;
 
 /// <summary>The player's saved profile. Change it through <see cref="ProfileHelper"/>, which saves and announces.</summary>
-public sealed class UserDataModel
+public sealed partial class UserDataModel
 {
     public int totalExp;
     public int level = 1;
@@ -44,13 +44,7 @@ public sealed class UserDataModel
             return null;
         }
 
-        // A copy edited by hand, or damaged yet still readable, must not show a balance below zero.
-        (profile.diamond, profile.life) = (Math.Max(0, profile.diamond), Math.Max(0, profile.life));
-        (profile.level, profile.totalExp) = (Math.Max(1, profile.level), Math.Max(0, profile.totalExp));
-        profile.listHighscore ??= [];
-        profile.listPackageSuperSongAppId ??= [];
-        profile.listBoughtSongs ??= [];
-        profile.listFavoriteSongs ??= [];
+        profile.MakeWhole();
         return profile;
     }
 }

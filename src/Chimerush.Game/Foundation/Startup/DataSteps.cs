@@ -18,8 +18,21 @@ internal sealed class DataSteps : Node
     public DataSteps(SplashScreenController splashScreen)
     {
         this.splashScreen = splashScreen;
-        inTurn = [new(LoadVersions), new(LoadConfig), new(LoadProfile)];
-        sideBySide = [new(LoadCatalog), new(LoadAchievements), new(LoadLocalization), new(PrepareGameState)];
+        inTurn =
+        [
+            new(LoadVersions, "er_download_version_failed", "Error downloading game version data: "),
+            new(LoadConfig, "er_download_config_failed", "Error downloading game config data "),
+            new(LoadProfile, "er_download_userdata_failed", "Error loading user data: "),
+        ];
+        sideBySide =
+        [
+            new(LoadCatalog, "er_download_storedata_failed", "Error downloading store data "),
+            new(LoadAchievements, "er_download_ach_failed", "Error loading achievement data: "),
+            new(LoadLocalization, "er_download_localization_failed", "Error downloading game localization data: "),
+            new(PrepareGameState, "er_load_melody_failed", "Error loading the background melody: "),
+        ];
+        foreach (var step in inTurn.Concat(sideBySide))
+            step.Faulted += OnFaulted;
     }
 
     public bool AreDone => Array.TrueForAll(sideBySide, step => step.IsDone);
@@ -46,7 +59,7 @@ internal sealed class DataSteps : Node
     {
         yield return Wait.Seconds(0.01);
         Manager.LoadLocalGameVersions();
-        Manager.RefreshGameVersionsData(step.Complete);
+        Manager.RefreshGameVersionsData(step.Guarded(step.Complete));
     }
 
     private static IEnumerator<Wait> LoadConfig(StartupStep step)
@@ -54,7 +67,7 @@ internal sealed class DataSteps : Node
         Manager.LoadGameConfigDataFromLocal();
         yield return Breath;
         Log.Info("Initializing game config...");
-        Manager.RefreshGameConfigData(() => OnGameConfigInitialized(step));
+        Manager.RefreshGameConfigData(step.Guarded(() => OnGameConfigInitialized(step)));
     }
 
     // The services that need the configuration start as soon as it is there.
@@ -93,19 +106,19 @@ internal sealed class DataSteps : Node
         yield return Breath;
         Log.Info("Initializing store data...");
         Manager.RefreshStoreData(builtInName,
-            () =>
+            step.Guarded(() =>
             {
                 Log.Info("Store data initialized...");
                 step.Complete();
-            },
-            error => Fail(step, "er_download_storedata_failed", "Error downloading store data " + error));
+            }),
+            step.Guarded<string>(error => Fail(step, "Error downloading store data " + error)));
     }
 
     private IEnumerator<Wait> LoadAchievements(StartupStep step)
     {
         yield return Breath;
         Log.Info("Initializing Achievement data...");
-        Manager.RefreshAchievementData(step.Complete, _ => Fail(step, "er_download_ach_failed"));
+        Manager.RefreshAchievementData(step.Guarded(step.Complete), step.Guarded<string>(_ => Fail(step)));
     }
 
     private IEnumerator<Wait> LoadLocalization(StartupStep step)
@@ -113,15 +126,16 @@ internal sealed class DataSteps : Node
         Log.Info("Initializing game localization...");
         yield return Breath;
         Manager.RefreshLocalizationData(
-            table =>
+            step.Guarded<byte[]>(table =>
             {
                 if (Engine.Current.Localization.Load(table))
                     StartupLanguage.LoadLanguageConfig();
                 else
                     Log.Warning("Can't load localization CSV");
                 step.Complete();
-            },
-            error => Fail(step, "er_download_localization_failed", "Error downloading game localization data: " + error));
+            }),
+            step.Guarded<string>(error =>
+                Fail(step, "Error downloading game localization data: " + error)));
     }
 
     private static IEnumerator<Wait> PrepareGameState(StartupStep step)
@@ -131,11 +145,14 @@ internal sealed class DataSteps : Node
         yield break;
     }
 
-    private void Fail(StartupStep step, string messageKey, string? logLine = null)
+    // The fault has been logged; the player sees it as the step's failure, with the retry button.
+    private void OnFaulted(StartupStep step) => splashScreen.ShowFailure(Text.Of(step.MessageKey));
+
+    private void Fail(StartupStep step, string? logLine = null)
     {
         if (logLine is not null)
             Log.Error(logLine);
         step.Fail();
-        splashScreen.ShowFailure(Text.Of(messageKey));
+        splashScreen.ShowFailure(Text.Of(step.MessageKey));
     }
 }

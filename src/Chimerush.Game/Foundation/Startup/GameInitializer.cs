@@ -18,24 +18,26 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         var manager = GameManager.Instance;
         MessageBus.Instance.Initialize();
         splashScreen.Initialize();
-        FireBaseMessInit.Instance.InitRemoteConfig();
-        manager.LoadLocalGameData();
-        manager.SaveGameData();
+
+        // Each of these reads saved files or preferences. One that a damaged file trips up is logged, and the others still run.
+        Log.Guard(FireBaseMessInit.Instance.InitRemoteConfig);
+        Log.Guard(() =>
+        {
+            manager.LoadLocalGameData();
+            manager.SaveGameData();
+        });
         manager.Initialize();
-        manager.LoadCrossData();
+        Log.Guard(manager.LoadCrossData);
         FireBaseMessInit.Instance.CrossListOutdated += CrossManager.Instance.DownloadCrossCSV;
         SceneManager.Instance.Initialize();
-        GeoLocationManager.Instance.Initialize();
-        MidiPlayer.Instance.Initialize();
+        Log.Guard(GeoLocationManager.Instance.Initialize);
+        Log.Guard(MidiPlayer.Instance.Initialize);
         Log.Info("Game is initializing...");
-        AnalyticsHelper.Instance.LogSessionLogin();
-        FacebookManager.Instance.Init();
+        Log.Guard(AnalyticsHelper.Instance.LogSessionLogin);
+        Log.Guard(FacebookManager.Instance.Init);
         AudioManager.Instance.Initialize();
-        RankingManager.Instance.Initialize();
-        if (manager.GameData.numStart <= 1)
-            StartupLanguage.ChooseForFirstRun();
-        else
-            StartupLanguage.ChooseSaved();
+        Log.Guard(RankingManager.Instance.Initialize);
+        Log.Guard(() => ChooseLanguage(manager.GameData));
         splashScreen.ShowLoading();
         InitializeGame(splashScreen);
     }
@@ -50,6 +52,14 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
         _ = GameManager.Instance.DeviceID;
     }
 
+    private static void ChooseLanguage(GameDataModel data)
+    {
+        if (data.numStart <= 1)
+            StartupLanguage.ChooseForFirstRun();
+        else
+            StartupLanguage.ChooseSaved();
+    }
+
     /// <summary>Runs the data steps that have failed once more.</summary>
     public void RetryLastInitialization() => steps?.Start();
 
@@ -59,14 +69,15 @@ public sealed class GameInitializer : SingletonMono<GameInitializer>
             yield return Wait.Seconds(ReadyPollSeconds);
         while (!data.AreDone);
 
-        GameManager.RestoreAchievementValue();
+        // Progress that cannot be restored, or a daily record that cannot be read, must not keep the player out of the game.
+        Log.Guard(() => GameManager.RestoreAchievementValue());
         while (!AudioManager.Instance.Initialized)
             yield return Wait.Seconds(ReadyPollSeconds);
 
         AudioManager.Instance.FinishLoading();
         IsFinished = true;
-        DailyRewardManager.Instance.Reload();
-        DailyRewardPopUpNew.PayPendingPrize();
+        Log.Guard(DailyRewardManager.Instance.Reload);
+        Log.Guard(DailyRewardPopUpNew.PayPendingPrize);
         splashScreen.EnterGame();
     }
 }

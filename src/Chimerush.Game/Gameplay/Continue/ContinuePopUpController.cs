@@ -61,7 +61,7 @@ public sealed class ContinuePopUpController : SceneController
             return;
         }
 
-        ProfileHelper.Instance.CurrentDiamond -= priceToContinue;
+        ProfileHelper.Instance.SpendDiamonds(priceToContinue);
         LevelUpProgress.Instance.OnContinuePurchased(priceToContinue);
         Analytics.LogClickItem("Continue Game");
         Grant();

@@ -34,7 +34,7 @@ public sealed class NoteStart(Gameplay gameplay, bool isEndlessMode) : NoteSimpl
         Static.isEndlessEnable = isEndlessMode;
         if (isEndlessMode)
         {
-            ProfileHelper.Instance.CurrentDiamond -= Price;
+            ProfileHelper.Instance.SpendDiamonds(Price);
             Run.InitEndlessMode();
         }
 
@@ -66,7 +66,7 @@ public sealed class NoteStart(Gameplay gameplay, bool isEndlessMode) : NoteSimpl
     private void ReportStart()
     {
         var preferences = Engine.Current.Preferences;
-        int plays = preferences.GetInt(PlaysKey) + 1;
+        int plays = Saturating.Add(preferences.GetInt(PlaysKey), 1);
         preferences.SetInt(PlaysKey, plays);
         AnalyticsHelper.Instance.LogSongStart(Run.CachedLevelData!.songData);
         FireBaseMessInit.Instance.SetUserProperty("SongStart", Text.Number(plays).ToString());

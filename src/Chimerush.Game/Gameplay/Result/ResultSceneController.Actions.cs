@@ -57,7 +57,7 @@ public sealed partial class ResultSceneController
         AnalyticsHelper.Instance.LogRewardVideoButtonClicked(Place, "");
         AdHelper.Instance.ShowRewardVideo(RewardType.Custom, () =>
         {
-            ProfileHelper.Instance.CurrentDiamond += CustomVideoReward;
+            ProfileHelper.Instance.AddDiamonds(CustomVideoReward);
             ShowDiamondsWon(numDiamondReward + CustomVideoReward);
         }, null);
     }

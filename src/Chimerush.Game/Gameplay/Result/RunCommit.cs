@@ -71,7 +71,7 @@ public sealed class RunCommit
         var record = new Rating(Record(ScoreType.Star), Record(ScoreType.Crown));
         NewStars = RunRewards.NewStars(Rating.Stars, record.Stars);
         Diamonds = Static.numberDiamondTaked + RunRewards.Diamonds(Rating.Stars, record.Stars);
-        Profile.CurrentDiamond += Diamonds;
+        Profile.AddDiamonds(Diamonds);
         if (LevelUpProgress.Instance.AddExp(song, RunRewards.Experience(Rating, record, Game.GameConfigs)) == 0)
             DailyRewardManager.Instance.CheckFirstReward();
     }

@@ -78,7 +78,7 @@ public sealed partial class Gameplay
         if (tile.bonusType == BonusType.Life)
             ProfileHelper.Instance.CurrentLife++;
         else if (tile.bonusType == BonusType.Diamond)
-            ProfileHelper.Instance.CurrentDiamond += Config.diamondDrop;
+            ProfileHelper.Instance.AddDiamonds(Config.diamondDrop);
     }
 
     private bool AddScore(int score)

@@ -13,6 +13,9 @@ public sealed class RunPace
     private const float NotatedRowsPerSecond = 4;
     private const int EndlessStepEntry = 3;
 
+    // The developer's speed settings count only within this factor of the song's own speed, either way.
+    private const float MostSpeedFactor = 10;
+
     private static readonly float[] FallbackTable = [1, 1.05f, 1.1f, 1.15f, 1.25f, 1.5f, 1.8f, 0.05f];
 
     private IReadOnlyList<float> speedTableNotes = FallbackTable;
@@ -40,9 +43,9 @@ public sealed class RunPace
             rowsPerSecond = NotatedRowsPerSecond;
         }
 
-        baseSpeed *= preferences.GetFloat("speed", 1);
+        baseSpeed *= preferences.GetFloat("speed", 1) is >= 1 / MostSpeedFactor and <= MostSpeedFactor and var factor ? factor : 1;
         if (isArcade)
-            baseSpeed = preferences.GetFloat("fixedspeed") is not 0 and var fixedSpeed ? fixedSpeed : baseSpeed / ArcadeSlowdown;
+            baseSpeed = WithinReach(preferences.GetFloat("fixedspeed"), baseSpeed) is { } fixedSpeed ? fixedSpeed : baseSpeed / ArcadeSlowdown;
 
         baseLocalRunSpeed = song.speedModifier * rowsPerSecond * BoardUnits.RowHeight;
         Speed.Reset(baseSpeed, baseSpeed * Factor(0), baseSpeed * (song.maxBPM / level.BPM), song.speedModifier);
@@ -68,5 +71,9 @@ public sealed class RunPace
     }
 
     // A table that is too short goes on with its last entry.
+    /// <returns>Null for no fixed speed, or one too far from the song's own to be played.</returns>
+    private static float? WithinReach(float fixedSpeed, float songSpeed) =>
+        fixedSpeed >= songSpeed / MostSpeedFactor && fixedSpeed <= songSpeed * MostSpeedFactor ? fixedSpeed : null;
+
     private float Factor(int stars) => speedTableNotes[Math.Min(stars, speedTableNotes.Count - 1)];
 }

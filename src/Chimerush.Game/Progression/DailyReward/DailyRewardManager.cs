@@ -124,7 +124,7 @@ public sealed partial class DailyRewardManager : Singleton<DailyRewardManager>
         if (Claimable)
             Preferences.SetInt(Combackable, 1);
         bool continues = days == 1 || Preferences.GetInt(Combackable) >= 1;
-        DayIndex = continues ? stored + 1 : 0;
+        DayIndex = continues ? Saturating.Add(stored, 1) : 0;
 
         if (Config?.dailyrewardDiamonds is not { } diamonds)
             (Claimable, DayIndex) = (false, 0);
@@ -157,7 +157,7 @@ public sealed partial class DailyRewardManager : Singleton<DailyRewardManager>
         {
             if (DailyRecord.DaysSince(date) < 1)
                 return;
-            Preferences.SetInt(DayUserLogin, Preferences.GetInt(DayUserLogin) + 1);
+            Preferences.SetInt(DayUserLogin, Saturating.Add(Preferences.GetInt(DayUserLogin), 1));
         }
 
         Preferences.SetString(DAILY_USER_LOGIN, DailyRecord.Write(Time.LocalNow, Number(DayIndex)));

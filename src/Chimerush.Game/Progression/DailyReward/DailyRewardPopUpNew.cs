@@ -41,7 +41,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
             return;
         Preferences.DeleteKey(PendingPrizeKey);
         Preferences.Save();
-        ProfileHelper.Instance.CurrentDiamond += pending;
+        ProfileHelper.Instance.AddDiamonds(pending);
     }
 
     public override void OnEnableFS()
@@ -89,7 +89,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
         if (TakePrize() is { } prize)
         {
             ForceClosePopup();
-            ProfileHelper.Instance.CurrentDiamond += prize;
+            ProfileHelper.Instance.AddDiamonds(prize);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
             if (TakePrize() is not { } prize)
                 return;
             ForceClosePopup();
-            ProfileHelper.Instance.CurrentDiamond += 2 * prize;
+            ProfileHelper.Instance.AddDiamonds(2 * prize);
         });
     }
 

@@ -65,7 +65,7 @@ public sealed class GiftManager : Widget
         GiftDiamond.FadeIn();
         resultScene?.UpdateDiamondReward(reward);
         AnimationDiamondReward(reward);
-        ProfileHelper.Instance.CurrentDiamond += reward;
+        ProfileHelper.Instance.AddDiamonds(reward);
 
         Run(Static.numberOfGift <= 0 ? HideGift(LastGiftDelay) : resetForNextGift(NextGiftDelay));
     }

@@ -58,7 +58,7 @@ public sealed class LevelUpProgress : Singleton<LevelUpProgress>
         if (xp >= 0 && profile.GetUserTotalExp() < table.GetConfigUserByLevel(profile.GetUserLevel() + 1)?.EXPInTotal)
             MessageBus.Annouce(new Message(MessageBusType.OnPlusExp, expAdd));
         foreach (int level in levels)
-            profile.CurrentDiamond += table.GetConfigUserByLevel(level)!.RewardRuby;
+            profile.AddDiamonds(table.GetConfigUserByLevel(level)!.RewardRuby);
         if (levels.Count > 0)
             SceneManager.Instance.OpenPopup(Scenes.LevelUpPopUp, levels);
         return levels.Count;
@@ -93,7 +93,7 @@ public sealed class LevelUpProgress : Singleton<LevelUpProgress>
     public void Reload()
     {
         foreach (string key in PlayCounts.Concat(SpendingSums))
-            counts[key] = Preferences.GetInt(key);
+            counts[key] = Math.Max(0, Preferences.GetInt(key));
         string date = Preferences.GetString(LastLevelUpDate);
         if (!DateTime.TryParseExact(date, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out lastLevelUpDate))
             lastLevelUpDate = Time.LocalNow.Date;
@@ -102,7 +102,7 @@ public sealed class LevelUpProgress : Singleton<LevelUpProgress>
     private void Add(int amount, params ReadOnlySpan<string> keys)
     {
         foreach (string key in keys)
-            counts[key] += amount;
+            counts[key] = Saturating.Add(counts[key], amount);
         Save();
     }
 

@@ -13,17 +13,17 @@ public sealed partial class ProfileHelper
     /// <returns>The level reached, or nothing.</returns>
     public List<int> AddExpForUser(int expAdd, ConfigUserLevel cofigLv)
     {
-        if (RawUserData is not { } data || expAdd < 1 || cofigLv.GetConfigUserByLevel(data.level + 1) is not { } next)
+        if (RawUserData is not { } data || expAdd < 1 || cofigLv.GetConfigUserByLevel(Saturating.Add(data.level, 1)) is not { } next)
             return [];
 
         bool isLastLevel = next.ExpNeedtoNextLevel < 1;
         if (!isLastLevel || data.totalExp <= next.EXPInTotal)
-            data.totalExp += expAdd;
+            data.totalExp = Saturating.Add(data.totalExp, expAdd);
         if (isLastLevel || data.totalExp < next.EXPInTotal)
             return [];
 
-        data.level++;
-        if (cofigLv.GetConfigUserByLevel(data.level + 1) is { ExpNeedtoNextLevel: >= 1 } following)
+        data.level = Saturating.Add(data.level, 1);
+        if (cofigLv.GetConfigUserByLevel(Saturating.Add(data.level, 1)) is { ExpNeedtoNextLevel: >= 1 } following)
             data.totalExp = Math.Min(data.totalExp, following.EXPInTotal - 1);
         return [data.level];
     }

@@ -44,7 +44,7 @@ public sealed class LivesManager : SingletonMono<LivesManager>
     public bool IsNextPlayFree() => isNextPlayFree;
 
     /// <summary>Adds lives, also beyond the maximum.</summary>
-    public void IncreaseLife(int value) => Profile.CurrentLife += value;
+    public void IncreaseLife(int value) => Profile.AddLives(value);
 
     public void SetLife(int value) => Profile.CurrentLife = value;
 

@@ -69,8 +69,8 @@ public sealed class LivesPopUpController : SceneController
             return;
         }
 
-        profile.CurrentLife += item.livesValue;
-        profile.CurrentDiamond -= item.price;
+        profile.AddLives(item.livesValue);
+        profile.SpendDiamonds(item.price);
         heart.Pop();
         lifeBarEffect.Burst(lifeBarEffect.Size / 2, HeartsPerPosition * (Array.IndexOf(listLivesExchangeItem, item) + 1));
         AnalyticsHelper.Instance.LogBuyInGameItem("life", item.livesValue, item.price);

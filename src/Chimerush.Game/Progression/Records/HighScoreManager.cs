@@ -90,8 +90,8 @@ public sealed class HighScoreManager : SingletonMono<HighScoreManager>
 
         var before = (TotalStars, TotalCrowns);
         listHighscore = records;
-        TotalStars = records.Sum(record => Math.Clamp(record.highestStar, 0, MostStarsPerSong));
-        TotalCrowns = records.Sum(record => record.highestCrown);
+        TotalStars = Saturating.Sum(records, record => Math.Clamp(record.highestStar, 0, MostStarsPerSong));
+        TotalCrowns = Saturating.Sum(records, record => Math.Max(0, record.highestCrown));
         if (before != (TotalStars, TotalCrowns))
             MessageBus.Annouce(MSG_USER_PLAY_RECORD_CHANGED);
     }

@@ -13,7 +13,7 @@ public static class StylePrice
             return false;
         }
 
-        profile.CurrentDiamond -= diamonds;
+        profile.SpendDiamonds(diamonds);
         return true;
     }
 }

@@ -37,7 +37,7 @@ internal sealed class InterstitialBroker
 
         Log.Info($"Ads - Show Interstitial from {provider.Name}");
         AnalyticsHelper.Instance.LogFullscreenAdTriggered();
-        Engine.Current.Preferences.SetInt(CountKey, Engine.Current.Preferences.GetInt(CountKey) + 1);
+        Engine.Current.Preferences.SetInt(CountKey, Saturating.Add(Engine.Current.Preferences.GetInt(CountKey), 1));
         onInterstitalFinished += finished;
         provider.ShowInterstitial();
         return true;
@@ -104,7 +104,7 @@ internal sealed class InterstitialBroker
             Log.Error($"Ads - {failure.Message}");
         }
 
-        return Math.Min(longest, start + step * Engine.Current.Preferences.GetInt(CountKey));
+        return Math.Min(longest, start + step * Math.Max(0, Engine.Current.Preferences.GetInt(CountKey)));
     }
 
     private void Finish()

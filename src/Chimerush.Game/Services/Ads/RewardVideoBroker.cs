@@ -53,7 +53,7 @@ internal sealed class RewardVideoBroker(Action watched) : Node
         watched();
         if (typeReward == RewardType.Ruby)
         {
-            ProfileHelper.Instance.CurrentDiamond += GameManager.Instance.GameConfigs.videoAdsReward;
+            ProfileHelper.Instance.AddDiamonds(GameManager.Instance.GameConfigs.videoAdsReward);
             GameManager.Instance.updateSongCanBuy();
         }
 

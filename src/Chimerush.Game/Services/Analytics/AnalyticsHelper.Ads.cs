@@ -62,7 +62,7 @@ public sealed partial class AnalyticsHelper
     private void LogAdMilestone(string counter, string prefix)
     {
         var preferences = Engine.Current.Preferences;
-        int count = preferences.GetInt(counter) + 1;
+        int count = Saturating.Add(Math.Max(0, preferences.GetInt(counter)), 1);
         preferences.SetInt(counter, count);
         if (count <= LastAdMilestone)
             ToBackend(prefix + count);

@@ -72,7 +72,7 @@ public sealed partial class AnalyticsHelper
     private void LogLoginMilestone(string counter, string prefix)
     {
         var preferences = Engine.Current.Preferences;
-        int count = preferences.GetInt(counter, 1);
+        int count = Math.Max(1, preferences.GetInt(counter, 1));
         if (count > LastLoginMilestone)
             return;
         Send(prefix + count);

@@ -65,7 +65,7 @@ public sealed class FireBaseMessInit : SingletonMono<FireBaseMessInit>
         if (propertyName is null)
             return;
         var preferences = Engine.Current.Preferences;
-        int total = preferences.GetInt(prefapName) + propertyValue;
+        int total = Saturating.Add(preferences.GetInt(prefapName), propertyValue);
         preferences.SetInt(prefapName, total);
         SetUserProperty(propertyName, total.ToString(CultureInfo.InvariantCulture));
     }
@@ -161,7 +161,7 @@ public sealed class FireBaseMessInit : SingletonMono<FireBaseMessInit>
         if (seconds <= 0)
             return;
         var preferences = Engine.Current.Preferences;
-        float total = preferences.GetFloat(key) + (float)seconds;
+        float total = Math.Max(0, preferences.GetFloat(key)) + (float)seconds;
         preferences.SetFloat(key, total);
         SetUserProperty("TotalTime", total.ToString("0.###", CultureInfo.InvariantCulture));
     }

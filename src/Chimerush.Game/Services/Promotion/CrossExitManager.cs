@@ -51,7 +51,7 @@ public sealed class CrossExitManager : Column
 
         Active = true;
         int start = preferences.GetInt(indexCross);
-        index = start < listCross.Count ? start : 0;
+        index = start >= 0 && start < listCross.Count ? start : 0;
         preferences.SetInt(indexCross, index + 1 >= listCross.Count ? 0 : index + 1);
         slot1.Reset(listCross[index]);
         if (listCross.Count > 1)
@@ -120,7 +120,7 @@ public sealed class CrossExitManager : Column
         {
             if (App is null || !userClickAds || userGetReward || !FireBaseMessInit.Instance.CheckAppInstallation(App.packageName))
                 return;
-            ProfileHelper.Instance.CurrentDiamond += App.RubyReward;
+            ProfileHelper.Instance.AddDiamonds(App.RubyReward);
             (panelReward.Active, panelInstall.Active, userGetReward) = (true, false, true);
             CrossManager.Instance.AddPackageInstalled(App.packageName);
             AnalyticsHelper.Instance.LogCrossExitInstall(App.packageName);

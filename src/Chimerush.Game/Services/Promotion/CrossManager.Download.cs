@@ -35,7 +35,7 @@ public sealed partial class CrossManager
     }
 
     /// <summary>Pays the reward; the message box has closed itself.</summary>
-    public static void CloseReward(int reward) => ProfileHelper.Instance.CurrentDiamond += reward;
+    public static void CloseReward(int reward) => ProfileHelper.Instance.AddDiamonds(reward);
 
     private IEnumerator<Wait> DownloadList(string? url)
     {

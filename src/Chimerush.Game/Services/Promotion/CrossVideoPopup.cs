@@ -119,7 +119,7 @@ public sealed partial class CrossVideoPopup : SceneController
             return;
         if (!FireBaseMessInit.Instance.CheckAppInstallation(crossData.packageName))
             return;
-        ProfileHelper.Instance.CurrentDiamond += crossData.RubyReward;
+        ProfileHelper.Instance.AddDiamonds(crossData.RubyReward);
         userGetReward = true;
         (panelRewarded.Active, panelInstall.Active) = (true, false);
         CrossManager.Instance.AddPackageInstalled(crossData.packageName);

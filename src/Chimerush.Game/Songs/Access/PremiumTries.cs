@@ -14,8 +14,9 @@ internal sealed class PremiumTries
         string[] pieces = Engine.Current.Preferences.GetString(UNLOCKED_PREMIUM_SONG_STATUS).Split(' ');
         for (int at = 0; at + 1 < pieces.Length; at += 2)
         {
-            if (int.TryParse(pieces[at + 1], CultureInfo.InvariantCulture, out int plays) && unlockedPremiumSongs.TryAdd(pieces[at], plays))
-                Total += plays;
+            if (int.TryParse(pieces[at + 1], CultureInfo.InvariantCulture, out int plays) && plays >= 0
+                && unlockedPremiumSongs.TryAdd(pieces[at], plays))
+                Total = Saturating.Add(Total, plays);
             else
                 Log.Warning($"Skipping a malformed entry of the unlocked songs: {pieces[at]} {pieces[at + 1]}");
         }
@@ -28,8 +29,8 @@ internal sealed class PremiumTries
 
     public void Grant(string storeID, int plays)
     {
-        unlockedPremiumSongs[storeID] = Remaining(storeID) + plays;
-        Total += plays;
+        unlockedPremiumSongs[storeID] = Saturating.Add(Remaining(storeID), plays);
+        Total = Saturating.Add(Total, plays);
         Save();
     }
 

@@ -128,7 +128,7 @@ public sealed class SongManager : Singleton<SongManager>
     {
         // The song first: paying saves the profile, which then holds both.
         Profile.ListBoughtSongs.Add(song.storeID);
-        Profile.CurrentDiamond -= price;
+        Profile.SpendDiamonds(price);
         AnalyticsHelper.Instance.LogBuyInGameItem("Song" + song.storeID, 1, price);
         AchievementHelper.Instance.LogAchievement("numSongPlayed");
         LevelUpProgress.Instance.OnSongPurchased(price);

@@ -69,7 +69,7 @@ public sealed class LumoContinuePopUpController : SceneController
         }
 
         decisionMade = true;
-        ProfileHelper.Instance.CurrentDiamond -= priceToContinue;
+        ProfileHelper.Instance.SpendDiamonds(priceToContinue);
         LevelUpProgress.Instance.OnContinuePurchased(priceToContinue);
         Analytics.LogClickItem("Continue Game");
         panel.Countdown.Stop();

@@ -33,9 +33,9 @@ public sealed class AchievementListView : Widget
         foreach (var reward in rewards)
         {
             if (reward.type.Contains(RewardDetailView.Life, StringComparison.Ordinal))
-                ProfileHelper.Instance.CurrentLife += reward.value;
+                ProfileHelper.Instance.AddLives(reward.value);
             if (reward.type.Contains(RewardDetailView.Diamond, StringComparison.Ordinal))
-                ProfileHelper.Instance.CurrentDiamond += reward.value;
+                ProfileHelper.Instance.AddDiamonds(reward.value);
         }
     }
 

@@ -1,0 +1,171 @@
+using System.Text.Json;
+
+namespace Chimerush.Tests;
+
+/// <summary>A save that reads but holds what no play reaches still lets the game start, and is written back whole.</summary>
+public class HostileSaveTests
+{
+    // Keys that the start and the home screen read, though a short session need not have written them.
+    private static readonly string[] ReadWithoutBeingWritten =
+    [
+        GameConsts.CACHE_LANGUAGE, GameConsts.FIRST_DATE, ThemeManager.ThemeKey, ImposedStyle.InstrumentKey, MyThemes.Key,
+        DailyRewardManager.KEY_DAILY_REWARD, DailyRewardManager.DAILY_USER_LOGIN, DailyRewardManager.DayUserLogin,
+        DailyRewardManager.DAILY_DISCOUNT_SONG, DailyRewardManager.SHOULD_NOT_SHOW_DISCOUNT, DailyRewardPopUpNew.FreeSpinsKey,
+        DailyRewardPopUpNew.PendingPrizeKey, CrossExitManager.indexCross, CrossManager.keyPackage, CrossManager.keyCrossCheckReward,
+        MyVotes.Key, GameModes.ArcadeKey, GameModes.EndlessKey, GameModes.FlashKey, GameModes.ReversedKey, GameModes.MovesOnTouchKey,
+        ThemePopUp.ScrollKey, "indexTabCategory", "LastSongIDPlayed", "geolocation", "gamemode", "speed", "fixedspeed",
+        "isDefaultTiles", "Unlocked Premium Song Status", "ListPlayed", "ListSongStarsShowed", "Daily quests reset", "SettingEffect",
+        "HDGraphicOn", "countAdsInterstitial", "day_show_cross", "CrossDataConfig", "totalPlay", "combackable",
+        "PropertyTotalTimePlay", "RubyTotalPrefap", "IAPLTVPrefap", "PropertySession", "PropertyDays", "Days",
+    ];
+
+    private static readonly Lazy<string[]> Keys = new(KeysOfAPlayedGame);
+
+    public static TheoryData<int> Seeds() => [.. Enumerable.Range(1, 12)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void AHostileSaveReachesHomeAndIsWrittenBackReadable(int seed)
+    {
+        using var game = TestGame.Returning();
+        var random = new Random(seed);
+        HostileSaves.Write(game.Files, game.Settings["secrets.dataFiles"], HostileSaves.Profile(random),
+            HostileSaves.Preferences(random, Keys.Value));
+
+        ArriveHome(game.Start()).Wait(3);
+        game.Quit();
+
+        var saved = game.Saved<UserDataModel>(DataFiles.USER_DATA_FILE);
+        Assert.NotNull(saved);
+        Assert.True(saved.diamond >= 0 && saved.life >= 0 && saved.level >= 1 && saved.totalExp >= 0, $"seed {seed}");
+        ArriveHome(game.Start());
+    }
+
+    // A popup that the profile calls for, such as the diamonds owed for bonus songs, may stand over the home screen.
+    private static TestGame ArriveHome(TestGame game) =>
+        game.WaitUntil(() => game.Scenes.Screen?.SceneName == nameof(Scenes.HomeUI), seconds: 60, what: "the home screen");
+
+    private static string[] KeysOfAPlayedGame()
+    {
+        using var game = TestGame.AtHome(diamonds: 40);
+        game.Play("ode-to-joy").PlayTiles(8).MissNextTile();
+        game.Tap("decline-continue").WaitForResult();
+        game.Quit();
+        using var document = JsonDocument.Parse(game.Files.Read(Preferences.FileName)!);
+        return [.. document.RootElement.EnumerateObject().Select(entry => entry.Name).Union(ReadWithoutBeingWritten)];
+    }
+}
+
+/// <summary>One field or key that cannot be read costs that value alone, never the rest of the player's progress.</summary>
+public class OneBadValueTests
+{
+    public static TheoryData<string, string> BadFields()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var field in typeof(UserDataModel).GetFields().Where(field => field.Name != nameof(UserDataModel.diamond)))
+        {
+            foreach (string value in new[] { "null", "true", "\"x\"", "[]", "{}", "\"\\ud800\"", "[\"\\udc00\",null,{}]", "1e400" })
+                cases.Add(field.Name, value);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFields))]
+    public void AProfileKeepsItsOtherFields(string field, string value)
+    {
+        var profile = UserDataModel.Parse($$"""{"diamond":77,"level":4,"{{field}}":{{value}}}""");
+
+        Assert.NotNull(profile);
+        Assert.Equal(77, profile.diamond);
+        Assert.Equal(field == nameof(UserDataModel.level) ? 1 : 4, profile.level);
+    }
+
+    [Fact]
+    public void ListsAreMadeWhole()
+    {
+        string huge = string.Join(',', Enumerable.Range(0, UserDataModel.MostListEntries + 50).Select(index => $"\"s{index}\""));
+        var profile = UserDataModel.Parse($$"""
+            {"listHighscore":[null,{"itemName":"a","highestStar":2,"highestScore":-5},{"itemName":"a","highestStar":3,"highestCrown":-1},
+                {"itemName":""},{"itemName":null,"highestStar":3}],
+             "listFavoriteSongs":["b",null,"","b","c"],"listBoughtSongs":[{{huge}}],"timeStartCountdown":1e300}
+            """)!;
+
+        var record = Assert.Single(profile.listHighscore);
+        Assert.Equal(("a", 0, 3, 0), (record.itemName, record.highestScore, record.highestStar, record.highestCrown));
+        Assert.Equal(["b", "c"], profile.listFavoriteSongs);
+        Assert.Equal(UserDataModel.MostListEntries, profile.listBoughtSongs.Count);
+        Assert.Equal(0, profile.timeStartCountdown);
+    }
+
+    [Fact]
+    public void PreferencesKeepTheirOtherKeysAndWriteBackWhatTheyCannotRead()
+    {
+        using var game = TestGame.Bare();
+        string odd = $$"""{"flag":true,"gone":null,"list":[1,{"a":2}],"far":1e300,"half":"\ud800","long":"{{new string('x', Preferences.LongestText + 1)}}","count":7,"count":8,"name":"kept"}""";
+        game.Files.Write(Preferences.FileName, System.Text.Encoding.UTF8.GetBytes(odd));
+
+        var preferences = new Preferences(game.Files);
+        Assert.Equal((8, "kept"), (preferences.GetInt("count"), preferences.GetString("name")));
+        Assert.All(["flag", "gone", "list", "far", "half", "long"], key =>
+            Assert.True(preferences.HasKey(key) && preferences.GetInt(key, -1) == -1 && preferences.GetString(key, "-") == "-", key));
+
+        preferences.SetInt("count", 9);
+        preferences.Save();
+        using var written = JsonDocument.Parse(game.Files.Read(Preferences.FileName)!);
+        Assert.Equal(JsonValueKind.True, written.RootElement.GetProperty("flag").ValueKind);
+        Assert.Equal("""[1,{"a":2}]""", written.RootElement.GetProperty("list").GetRawText());
+        Assert.Equal(9, new Preferences(game.Files).GetInt("count"));
+    }
+}
+
+/// <summary>Counters of the profile stop at the largest int, whatever is added to them.</summary>
+public class SaturatingCounterTests
+{
+    [Fact]
+    public void SumsAndGainsStopAtTheLargestInt()
+    {
+        using var game = TestGame.Returning().WithProfile(profile =>
+        {
+            profile.listHighscore = [.. Enumerable.Range(0, 3).Select(index => new ScoreItemModel { itemName = $"s{index}", highestCrown = int.MaxValue })];
+            (profile.diamond, profile.life, profile.totalExp) = (int.MaxValue - 1, int.MaxValue - 1, int.MaxValue - 1);
+        });
+        game.Start().ArriveHome();
+
+        game.Profile.AddDiamonds(5);
+        game.Profile.AddLives(5);
+        game.Profile.AddExpForUser(5, game.Manager.configUserLevel);
+
+        Assert.Equal(int.MaxValue, game.Profile.TotalCrowns);
+        Assert.Equal((int.MaxValue, int.MaxValue), (game.Profile.CurrentDiamond, game.Profile.CurrentLife));
+        Assert.True(game.Profile.GetUserTotalExp() > 0);
+        game.Profile.SpendDiamonds(int.MinValue);
+        Assert.Equal(int.MaxValue, game.Profile.CurrentDiamond);
+    }
+}
+
+/// <summary>A fault in a step of the start-up shows that step's failure and the retry button, and is logged once.</summary>
+public class StartupFaultTests
+{
+    [Fact]
+    public void AStepThatThrowsFailsWithItsMessageAndARetryGoesOn()
+    {
+        using var game = TestGame.Returning().WithProfile(profile => profile.diamond = 33);
+        game.ToleratesFaults = true;
+        bool broken = true;
+        game.Files.BeforeStep = (step, name) =>
+        {
+            if (broken && step == FileStep.Read && name == DataFiles.USER_DATA_FILE)
+                throw new InvalidOperationException("no profile today");
+        };
+
+        game.Start().WaitUntil(() => game.Shows("retry"), seconds: 30, what: "the retry button");
+        Assert.Contains(Text.Of("er_download_userdata_failed").ToString(), game.Texts);
+        Assert.Single(game.Logged, entry => entry.Exception is not null);
+
+        broken = false;
+        game.Tap("retry").ArriveHome();
+        Assert.Equal(33, game.Profile.CurrentDiamond);
+    }
+}
