@@ -56,6 +56,10 @@ public class FileUtilitiesTests
         (expected.maxRectTouch, expected.updatePrompt) = (0.25f, "optional");
         Assert.Equivalent(expected, config, strict: true);
         Assert.Equal(json.Serialize(expected), json.Serialize(json.Deserialize<GameConfigModel>(json.Serialize(config))));
-        Assert.All(["", "<html>", "[]", "7", "{\"chartDate\":\"\\ud800\"}"], text => Assert.Null(json.Deserialize<GameConfigModel>(text)));
+        Assert.All(["", "<html>", "[]", "7"], text => Assert.Null(json.Deserialize<GameConfigModel>(text)));
+
+        // Half a surrogate pair is JSON that no string can hold: that value alone is skipped.
+        var halfText = json.Deserialize<GameConfigModel>("""{"chartDate":"\ud800","updatePrompt":"optional"}""")!;
+        Assert.Equal((new GameConfigModel().chartDate, "optional"), (halfText.chartDate, halfText.updatePrompt));
     }
 }
