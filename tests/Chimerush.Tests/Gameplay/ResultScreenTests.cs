@@ -106,14 +106,14 @@ public class ResultScreenTests
         Assert.Equal((true, true), (game.Shows("video-reward"), game.Shows("promotion-card")));
     }
 
-    // Each start of the app makes a new result screen, and draws with another seed.
+    // Each start of the app makes a new result screen, and draws with another seed: before long, both texts have come second.
     [Fact]
     public void TheLoginInvitationsBeginWithTheFirstAndThenTakeTurnsFromARandomOne()
     {
         using var game = Start();
         string first = Text.Of("292", 20).ToString();
         var seconds = new HashSet<string>();
-        for (int start = 0; start < 4; start++)
+        for (int start = 0; start < 12 && seconds.Count < 2; start++)
         {
             var shown = Enumerable.Range(0, 3).Select(_ => game.EndRun(song, score: 10, stars: 1).Read("login-prompt")!).ToList();
             Assert.Equal(first, shown[0]);
