@@ -29,6 +29,7 @@ public class HomePanelTests
         if (toTheResult)
         {
             player.PlayTiles(2).MissNextTile();
+            Assert.Equal("Theme: 10", game.Events("Song start").Single()["Theme"]);
             game.Back().WaitForResult();
         }
         else

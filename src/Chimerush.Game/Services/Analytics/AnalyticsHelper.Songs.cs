@@ -69,10 +69,11 @@ public sealed partial class AnalyticsHelper
     public void LogLumoVideoRewardWatched(string type) => Send("LumoVideoRewardWatched", ("type", type));
 
     // "free" for a song with a price reads backwards, but it is what the reports expect.
+    // The theme is the one on the board, also when the song lends it rather than the player's choice.
     private static (string, object)[] PlayParameters(SongDataModel song) =>
     [
         ("Game_mode", Static.isEndlessEnable ? "endless" : "basic"),
-        ("Theme", $"Theme: {Engine.Current.Preferences.GetInt("indexBackGroundGamePlay")}"),
+        ("Theme", $"Theme: {ThemeManager.ThemeForPlay}"),
         ("Value", song.pricePrimary >= 1 ? "free" : song.category == "7. Another" ? "rewared" : "paid"),
     ];
 }
