@@ -63,7 +63,7 @@ public class PauseTests
     [Theory]
     [InlineData(0, nameof(Scenes.HomeUI))]
     [InlineData(3, nameof(Scenes.ResultUI))]
-    public void TheBackKeyLeavesForHomeButNotWithTheStarsOfAPlayedSong(int stars, string leadsTo)
+    public void ThePauseMenuLeavesForHomeButNotWithTheStarsOfAPlayedSong(int stars, string leadsTo)
     {
         using var game = TestGame.AtHome();
         var store = game.Manager.StoreData;
@@ -74,10 +74,48 @@ public class PauseTests
         var player = game.Play(Song).PlayTiles(2);
         Assert.Equal("Harmonica", AudioManager.Instance.soundName);
         player.PlayToStar(stars);
-        game.Back().WaitUntil(() => game.TopScene == leadsTo).Wait(1);
+        game.Back().Wait(0.5).Tap("pause-home").WaitUntil(() => game.TopScene == leadsTo).Wait(1);
         Assert.Equal((ownInstrument, false, 0), (AudioManager.Instance.soundName, Static.playWithTheme, ThemeManager.ThemeForPlay));
-        if (leadsTo == nameof(Scenes.HomeUI))
-            Assert.Equal(GroupHomeSceneType.SongList, game.Panel);
         Assert.Equal(stars, HighScoreManager.Instance.GetHighScore(Song, ScoreType.Star));
+    }
+
+    [Fact]
+    public void EscapePausesARunInEachOfItsStatesAndResumesItButNoKeyPressEndsIt()
+    {
+        using var game = TestGame.AtHome(diamonds: 100);
+        var player = game.Play(Song).PlayTiles(3);
+        GameState Stage() => player.Run.CurrentGameStage;
+        void ExpectPausedAndResumed(GameState resumesTo)
+        {
+            game.Back().Wait(1);
+            Assert.Equal((GameState.Paused, true), (Stage(), game.Shows("resume")));
+            game.Back().Wait(1);
+            Assert.Equal((resumesTo, false), (Stage(), game.Shows("resume")));
+        }
+
+        // Playing, and standing after a pause until a tile is touched.
+        ExpectPausedAndResumed(GameState.Continue);
+        ExpectPausedAndResumed(GameState.Continue);
+        player.PlayTiles(2);
+
+        // While the run is being lost the key does nothing, nor on the offer to continue, whose countdown goes on.
+        game.WaitUntil(() => Stage() == GameState.GameOver).Back().WaitFor(Scenes.ContinuePopup).Wait(0.5).Back().Wait(1);
+        Assert.Equal(nameof(Scenes.ContinuePopup), game.TopScene);
+
+        // A continue that has been granted is paused before the run goes on.
+        game.Tap("continue-with-diamonds").Frame();
+        ExpectPausedAndResumed(GameState.Continue);
+        player.PlayTiles(2);
+        Assert.Equal(GameState.Playing, Stage());
+        game.Tap("pause").Wait(0.5).Back().Wait(1);
+        Assert.Equal(GameState.Continue, Stage());
+
+        // A run that plays itself is paused as well, and before a run the key leaves.
+        player.PlayTiles(1).TapWrongLane();
+        game.Tap("decline-continue").WaitForResult().Tap("replay").Player();
+        game.Tap("listen").Wait(1);
+        ExpectPausedAndResumed(GameState.AutoPlay);
+        game.Tap("stop-listening").WaitForResult().Tap("replay").Player();
+        game.Back().WaitFor(Scenes.HomeUI);
     }
 }

@@ -107,16 +107,45 @@ public class PersonalGameTests
     }
 
     [Fact]
-    public void EscapeEndsTheSongOnce()
+    public void EscapePausesTheSongAndResumesItButNoKeyPressEndsIt()
     {
         using var game = PersonalFixture.AtMyMusic();
-        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Taps(10));
+        var song = game.AddSong(game.AddMusic("clicks-cbr"), PersonalFixture.Taps(12, first: 0));
         var player = game.PlayLumo(song).Start();
-        player.PlayUntil(() => player.Board.nTiles >= 2);
-        game.Back().WaitFor(Scenes.LumoResultUI);
+        var board = player.Board;
+        void ExpectStandingStill(Action during)
+        {
+            double at = board.CameraY;
+            float wait = board.waitTime;
+            during();
+            Assert.Equal((at, wait), (board.CameraY, board.waitTime));
+        }
 
+        // In the lead-in, the board stands and the keys count for nothing until a second press.
+        game.Back().Frame();
+        Assert.True(board.isPausedByPlayer && game.Shows("resume"));
+        ExpectStandingStill(() => game.Wait(1).Stroke(LaneKeys.Of(board.noteToTouch!.Lane)).Wait(1));
+        Assert.Equal(0, board.nTiles);
+        game.Back().Frame();
+        Assert.False(board.isPausedByPlayer || game.Shows("resume"));
+
+        // Once the music plays, it waits after the pause for the next hit.
+        player.PlayUntil(() => board.nTiles >= 3);
+        game.Back().Frame();
+        ExpectStandingStill(() => game.Wait(1).Back().Wait(1));
+        Assert.True(board.paused);
+        game.Stroke(LaneKeys.Of(board.noteToTouch!.Lane)).Frame();
+        Assert.Equal((4, false), (board.nTiles, board.paused));
+
+        // While a miss is shown the key does nothing, nor on the offer to continue.
+        player.PlayUntil(() => board.dead, hits: false);
+        game.Back().WaitFor(Scenes.LumoContinuePopup).Back().Wait(1);
+        Assert.Equal(nameof(Scenes.LumoContinuePopup), game.TopScene);
+
+        // Before the start, the key ends the song.
+        game.Tap("decline-continue").WaitFor(Scenes.LumoResultUI).Tap("lumo-replay").WaitFor(Scenes.LumoGameplay);
+        game.Back().WaitFor(Scenes.LumoResultUI);
         Assert.Single(game.Events("LumoSongEnd"));
-        Assert.Equal(nameof(Scenes.LumoResultUI), game.TopScene);
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
 
     private int numContinue;
 
+    // The half second between a pause's or a continue's end and the run going on.
+    private Job? resuming;
+
     // Seconds of scrolling until a finished song ends its run.
     private float endsIn = float.PositiveInfinity;
 
@@ -57,6 +60,9 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
     /// <summary>The run has started and has not ended.</summary>
     public bool IsGoing => IsScrolling || CurrentGameStage is GameState.Paused or GameState.Continue;
 
+    /// <summary>The run is going, or it was lost and a continue has been granted, so that it is about to go on.</summary>
+    public bool CanPause => IsGoing || resuming is { IsDone: false };
+
     private static GameConfigModel Config => GameManager.Instance.GameConfigs;
 
     public void Initialize()
@@ -76,10 +82,10 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
             Board.gameStarted = true;
     }
 
-    /// <summary>Does nothing unless a run is going.</summary>
+    /// <summary>Does nothing unless <see cref="CanPause"/>.</summary>
     public void PauseGame()
     {
-        if (!IsGoing)
+        if (!CanPause)
             return;
         Stop(Resuming);
         CurrentGameStage = GameState.Paused;
@@ -103,7 +109,7 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
             pace.DipForContinue();
         }
 
-        After(ResumeDelay, Resume).As(Resuming);
+        resuming = After(ResumeDelay, Resume).As(Resuming);
     }
 
     /// <summary>Stops the board; the game-over sequence announces the end.</summary>

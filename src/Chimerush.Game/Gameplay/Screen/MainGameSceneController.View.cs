@@ -18,7 +18,7 @@ public sealed partial class MainGameSceneController
     private readonly StartPanel startPanel;
     private readonly RunHud hud;
     private readonly Widget playfield;
-    private readonly Widget pauseMenu;
+    private readonly PauseMenu pauseMenu;
     private readonly Widget loadingView;
     private readonly Label lbSongName = Title("");
     private readonly Label lbMessage = Label(Style.Message);
@@ -41,10 +41,7 @@ public sealed partial class MainGameSceneController
             hud = new RunHud(gamelogic, OnPauseButtonClicked, OnHomeButtonClicked),
             vfxStar));
 
-        pauseMenu = Add(Stack(new PopupPanel(Text.Of("maingame_paused"), close: null,
-                Button(Text.Of("maingame_resume"), OnResumeButtonClicked, Style.Primary).Named("resume"),
-                Button(Text.Of("maingame_home"), OnHomeButtonClicked).Named("pause-home")))
-            .Filled(Palette.Shield, corner: 0).With(shield => shield.TakesPointer = true).Hidden());
+        pauseMenu = Add(new PauseMenu(OnResumeButtonClicked, OnHomeButtonClicked));
 
         loadingView = Add(Column(gap: Space.Large,
             Spacer(),

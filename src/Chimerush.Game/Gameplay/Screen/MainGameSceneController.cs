@@ -37,7 +37,19 @@ public sealed partial class MainGameSceneController : SceneController
 
     public override void OnFocus(bool isFocus) => gamelogic.Board.canTouch = isFocus;
 
-    public override void OnKeyBack() => OnHomeButtonClicked();
+    /// <summary>
+    /// During a run the back key pauses it, and on the pause menu resumes it, so that no single key press ends a run. While a
+    /// run is being lost it does nothing; before a run and while the song loads it leaves for home.
+    /// </summary>
+    public override void OnKeyBack()
+    {
+        if (pauseMenu.Active)
+            OnResumeButtonClicked();
+        else if (gamelogic.CanPause)
+            OnPauseButtonClicked();
+        else if (gamelogic.CurrentGameStage != Gameplay.GameState.GameOver)
+            OnHomeButtonClicked();
+    }
 
     /// <summary>Closes the run and opens the result screen.</summary>
     public void EndGame()

@@ -8,7 +8,7 @@ public sealed partial class LumoGameplay
     /// <param name="finger">Fingers count from 0; a lane key is a finger of its own.</param>
     public void TouchDown(int finger, int lane, double y)
     {
-        if (song is null || IsDone || !canTouch)
+        if (song is null || IsDone || !canTouch || isPausedByPlayer)
             return;
         if (!started)
         {

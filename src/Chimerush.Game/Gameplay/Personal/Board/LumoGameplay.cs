@@ -92,6 +92,12 @@ public sealed partial class LumoGameplay : Node
 
     public bool canTouch { get; set; } = true;
 
+    /// <summary>The player has paused the song: the board stands, with its lead-in and its finish, and takes no touch or key.</summary>
+    public bool isPausedByPlayer { get; private set; }
+
+    /// <summary>A song that the player may pause: it has started, has not ended, and shows no miss.</summary>
+    public bool CanPause => started && !IsDone && (!dead || deadStatus == DeadStatus.REVIVED);
+
     public DeadStatus deadStatus { get; private set; }
 
     public bool missedTap { get; private set; }
@@ -138,6 +144,18 @@ public sealed partial class LumoGameplay : Node
         paused = true;
     }
 
+    /// <summary>Stands the board still until <see cref="ResumeByPlayer"/>. Does nothing unless <see cref="CanPause"/>.</summary>
+    public void PauseByPlayer()
+    {
+        if (!CanPause)
+            return;
+        isPausedByPlayer = true;
+        Pause();
+    }
+
+    /// <summary>Lets the board go on. Music that had started waits, as after any pause, for the next hit.</summary>
+    public void ResumeByPlayer() => isPausedByPlayer = false;
+
     /// <summary>Ends the game at once.</summary>
     public void Finish()
     {
@@ -168,6 +186,7 @@ public sealed partial class LumoGameplay : Node
         holdNotes.Clear();
         Array.Clear(occupiers);
         (noteToTouch, paused, dead, started, musicStarted, BlinkNote) = (null, false, false, false, false, null);
+        isPausedByPlayer = false;
         (nTiles, score, nStars, scoreToNextStar, deadStatus) = (0, 0, 0, 0, DeadStatus.MOVING);
         GenerateTiles();
     }
@@ -178,7 +197,7 @@ public sealed partial class LumoGameplay : Node
             return;
 
         GenerateTiles();
-        if (!started)
+        if (!started || isPausedByPlayer)
             return;
 
         float frame = Time.Delta;

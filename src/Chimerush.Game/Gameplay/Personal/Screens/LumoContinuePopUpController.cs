@@ -50,7 +50,10 @@ public sealed class LumoContinuePopUpController : SceneController
         MessageBus.Instance.Unsubscribe(MessageBusType.DiamondChanged, OnDiamondsChanged);
     }
 
-    public override void OnKeyBack() => FinishGame();
+    // No single key press ends a run: the buttons and the countdown decide.
+    public override void OnKeyBack()
+    {
+    }
 
     private void OnDiamondsChanged(Message? message)
     {

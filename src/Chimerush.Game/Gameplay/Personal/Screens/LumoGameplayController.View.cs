@@ -11,6 +11,7 @@ public sealed partial class LumoGameplayController
     private readonly Label lbSongName = Label(Style.Strong.Centered() with { Color = Palette.Night, MinScale = 0.6f });
     private readonly Banner resumeHint = new(Text.Of("maingame_tap_to_resume"));
     private readonly RecordView stars = new(Art.Star, 96);
+    private readonly PauseMenu pauseMenu;
 
     public LumoGameplayController()
     {
@@ -24,6 +25,7 @@ public sealed partial class LumoGameplayController
             Column(gap: Space.Small, lbSongName.Filled(Palette.White.Faded(0.85f), Space.Pill).Padded(Space.Large, Space.Tiny), stars, resumeHint)
                 .At(Platform.Anchor.TopEdge).Padded(Space.Margin, Space.Huge),
             new KeyHints().With(keys => keys.Anchor = new Anchor(null, 1)).Inset(new Insets(Top: Space.Large, Bottom: Space.Large))));
+        pauseMenu = Add(new PauseMenu(ResumeSong, LeaveSong));
 
         gameplay.ScoreChanged += () => scoreLabel.Show(gameplay.score);
         gameplay.StarReached += OnStarReached;
@@ -37,7 +39,8 @@ public sealed partial class LumoGameplayController
         var area = board.AreaOf(LumoGameplay.StartLane, gameplay.StartTileBottom, LumoNote.HEIGHT);
         startTile.Offset = new Vector2(area.Left, area.Top);
         (lbSongName.Active, scoreLabel.Active) = (!gameplay.started, gameplay.started);
-        resumeHint.Active = gameplay.started && gameplay.paused && (!gameplay.dead || gameplay.deadStatus == LumoGameplay.DeadStatus.REVIVED);
+        resumeHint.Active = gameplay.started && gameplay.paused && !gameplay.isPausedByPlayer
+            && (!gameplay.dead || gameplay.deadStatus == LumoGameplay.DeadStatus.REVIVED);
     }
 
     private void ShowSong(LumoSongInfo song)

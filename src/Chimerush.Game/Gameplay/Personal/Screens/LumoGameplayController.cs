@@ -31,6 +31,7 @@ public sealed partial class LumoGameplayController : SceneController
             Music.music_load_file(song.mp3File);
         else if (Engine.Current.Resources.Shared(song.mp3File) is { } bytes)
             Music.music_load(bytes, bytes.Length);
+        pauseMenu.Active = false;
         gameplay.StartSong(song, notes);
         ShowSong(song);
     }
@@ -45,7 +46,19 @@ public sealed partial class LumoGameplayController : SceneController
 
     public override void OnFocus(bool isFocus) => gameplay.canTouch = isFocus;
 
-    public override void OnKeyBack() => gameplay.Finish();
+    /// <summary>
+    /// During the song the back key pauses it, and on the pause menu resumes it, so that no single key press ends the song. While
+    /// a miss is shown it does nothing; before the start it ends the song.
+    /// </summary>
+    public override void OnKeyBack()
+    {
+        if (pauseMenu.Active)
+            ResumeSong();
+        else if (gameplay.CanPause)
+            PauseSong();
+        else if (!gameplay.started)
+            gameplay.Finish();
+    }
 
     /// <summary>Opens the result screen for this board.</summary>
     public void OpenResult()
@@ -59,6 +72,24 @@ public sealed partial class LumoGameplayController : SceneController
     {
         if (paused)
             gameplay.Pause();
+    }
+
+    private void PauseSong()
+    {
+        gameplay.PauseByPlayer();
+        pauseMenu.FadeIn(Motion.Quick);
+    }
+
+    private void ResumeSong()
+    {
+        pauseMenu.Active = false;
+        gameplay.ResumeByPlayer();
+    }
+
+    private void LeaveSong()
+    {
+        pauseMenu.Active = false;
+        gameplay.Finish();
     }
 
     private static void BackToList() => SceneManager.Instance.OpenScene(Scenes.HomeUI, GroupHomeSceneType.PersonalSongList, playAnm: false);
