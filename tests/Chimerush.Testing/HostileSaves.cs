@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Chimerush.Testing;
@@ -45,6 +46,21 @@ public static class HostileSaves
     // Written by hand, since no JSON writer lets half a surrogate pair through.
     private static string Document(IEnumerable<(string Name, string Value)> members) =>
         "{" + string.Join(',', members.Select(member => Quoted(member.Name) + ":" + member.Value)) + "}";
+
+    /// <summary>
+    /// The same document with every value replaced by one that no play reaches, a null and a copy added to every list, and
+    /// now and then a whole object or list replaced by a single value.
+    /// </summary>
+    public static string Mutate(JsonElement element, Random random)
+    {
+        bool isNested = element.ValueKind is JsonValueKind.Object or JsonValueKind.Array;
+        if (!isNested || random.Next(6) == 0)
+            return Pick(random, [.. WrongTypes, .. Numbers, .. Dates, "\"\"", Quoted(new string('m', 1 << 16))]);
+        if (element.ValueKind == JsonValueKind.Object)
+            return Document(element.EnumerateObject().Select(member => (member.Name, Mutate(member.Value, random))));
+        var items = element.EnumerateArray().Select(item => Mutate(item, random)).ToList();
+        return "[" + string.Join(',', items.Concat(items.Take(1)).Append("null")) + "]";
+    }
 
     private static string Pick(Random random, IReadOnlyList<string> values) => values[random.Next(values.Count)];
 

@@ -48,7 +48,7 @@ public sealed partial class GameManager : SingletonMono<GameManager>
         if (saved is null)
             this.Print("No local game data found, creating new one...");
         GameData = saved ?? new();
-        GameData.numStart = Saturating.Add(GameData.numStart, 1);
+        GameData.numStart = Saturating.Add(Math.Max(0, GameData.numStart), 1);
     }
 
     public void SaveGameData() => DataFiles.Save(DataFiles.GAME_STATE_DATA_FILE, GameData);

@@ -23,8 +23,7 @@ internal sealed class DownloadCache
 {
     private const string DB_FILE = "4823754324275785482736";
 
-    private readonly DownloadedAssetDatabase db = FileUtilities.DeserializeObjectFromFile<DownloadedAssetDatabase>(DB_FILE, Password)
-        ?? new();
+    private readonly DownloadedAssetDatabase db = Whole(FileUtilities.DeserializeObjectFromFile<DownloadedAssetDatabase>(DB_FILE, Password));
 
     private static string Password => Engine.Current.Settings["secrets.downloadCache"];
 
@@ -41,8 +40,7 @@ internal sealed class DownloadCache
 
     public void Store(string url, int version, byte[] bytes)
     {
-        string name = string.Create(CultureInfo.InvariantCulture, $"{Hash(url)}{Hash(AssetDownloader.ExtractFileNameFromURL(url))}");
-        if (FileUtilities.SaveFile(bytes, name) is not { } path)
+        if (FileUtilities.SaveFile(bytes, NameFor(url)) is not { } path)
             return;
         db.assets[url] = new DownloadedAssetItem { url = url, localPath = path, version = version, dateCreated = Time.UtcNow };
         Save();
@@ -55,6 +53,25 @@ internal sealed class DownloadCache
     }
 
     public void Save() => FileUtilities.SerializeObjectToFile(db, DB_FILE, Password);
+
+    private static string NameFor(string url) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Hash(url)}{Hash(AssetDownloader.ExtractFileNameFromURL(url))}");
+
+    // A removed entry's file is deleted, so an entry may name no file but the one that this cache keeps for its address.
+    private static DownloadedAssetDatabase Whole(DownloadedAssetDatabase? saved)
+    {
+        var db = new DownloadedAssetDatabase();
+        foreach (var (url, item) in saved?.assets ?? [])
+        {
+            if (url.Length == 0 || item is null)
+                continue;
+            item.url = url;
+            item.localPath = FileUtilities.GetWritablePath(NameFor(url));
+            db.assets[url] = item;
+        }
+
+        return db;
+    }
 
     // File names outlive the process, so the runtime's randomised string hash will not do.
     private static int Hash(string text)

@@ -14,6 +14,9 @@ public sealed class LumoSongManager
 
     private const int LongestName = 80;
 
+    // Longer than any title or path of a real song: such an entry is damage.
+    private const int LongestEntryText = 4096;
+
     public readonly List<LumoSongInfo> songs = new(16);
     public readonly Dictionary<string, int> songDict = new(StringComparer.Ordinal);
 
@@ -105,14 +108,35 @@ public sealed class LumoSongManager
     public void SaveSongs() =>
         Files.WritePrecious(LibraryFile, JsonSerializer.SerializeToUtf8Bytes(new SongList { songs = songs }));
 
+    // An entry that cannot be read costs that song alone. A file of which no entry can be read is set aside whole. Since removing
+    // a song deletes its note file, an entry whose note file is not one of ours is not read either.
     private static List<LumoSongInfo>? Parse(byte[] bytes)
     {
         try
         {
-            var list = JsonSerializer.Deserialize<SongList>(bytes)?.songs;
-            return list?.Any(song => song is null || song.title is null || song.mp3File is null || song.noteFile is null) == false ? list : null;
+            using var document = JsonDocument.Parse(bytes);
+            if (!document.RootElement.TryGetProperty(nameof(SongList.songs), out var entries) || entries.ValueKind != JsonValueKind.Array)
+                return null;
+            List<LumoSongInfo> list = [.. entries.EnumerateArray().Select(SongOf).OfType<LumoSongInfo>()];
+            if (list.Count < entries.GetArrayLength())
+                Log.Warning($"{LibraryFile}: {entries.GetArrayLength() - list.Count} entries cannot be read");
+            return list.Count > 0 || entries.GetArrayLength() == 0 ? list : null;
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static LumoSongInfo? SongOf(JsonElement entry)
+    {
+        try
+        {
+            return entry.Deserialize<LumoSongInfo>() is { title: not null, mp3File: not null, noteFile: not null } song
+                && Math.Max(song.title.Length, Math.Max(song.mp3File.Length, song.noteFile.Length)) <= LongestEntryText
+                && (!song.imported || song.noteFile.EndsWith(NoteSuffix, StringComparison.Ordinal)) ? song : null;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             return null;
         }
