@@ -121,7 +121,10 @@ public abstract partial class StyleCell : Button
         TrySelectedInstrument();
     }
 
-    /// <summary>Unlocks the style for as long as the cell lives, once a video has been watched, and selects it.</summary>
+    /// <summary>
+    /// Unlocks the style once a video has been watched, and selects it. Nothing stores the unlock: it lasts as long as the cell
+    /// lives, unless the subclass keeps it longer.
+    /// </summary>
     public void TryWatchAds()
     {
         AnalyticsHelper.Instance.LogRewardVideoButtonClicked(PlaceOfVideo, "");
