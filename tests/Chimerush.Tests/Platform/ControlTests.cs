@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Chimerush.Tests;
 
 public class ControlTests
@@ -47,6 +49,34 @@ public class ControlTests
 
         Assert.Equal([2, 3, 8], centred);
         Assert.Equal(540, TestGame.Middle((Widget)carousel.Children[8]).X, tolerance: 0.5);
+    }
+
+    [Theory]
+    [InlineData(Axis.Horizontal)]
+    [InlineData(Axis.Vertical)]
+    public void AListFadesAtAnEndOnlyWhileMoreOfItLiesBeyond(Axis axis)
+    {
+        using var game = TestGame.Bare();
+        var content = Stack().Filled(SKColors.White, 0);
+        content.Width = axis == Axis.Horizontal ? 4000 : null;
+        content.Height = axis == Axis.Vertical ? 6000 : null;
+        var list = game.Show(Scroll(content, axis));
+
+        // Brightness a few units in from the start edge, in the middle, and a few units in from the end edge, away from the chevrons.
+        int[] Brightness()
+        {
+            using var shot = SKBitmap.Decode(game.Frame().Engine.Stage.CapturePng(width: 1080));
+            Vector2[] points = axis == Axis.Horizontal ? [new(4, 700), new(540, 700), new(1075, 700)] : [new(300, 4), new(300, 960), new(300, 1915)];
+            return [.. points.Select(point => (int)shot.GetPixel((int)point.X, (int)point.Y).Red)];
+        }
+
+        Assert.Equal([255, 255, 0], Brightness().Select(Bucket));
+        list.JumpTo(list.MaxScroll / 2);
+        Assert.Equal([0, 255, 0], Brightness().Select(Bucket));
+        list.JumpTo(list.MaxScroll);
+        Assert.Equal([0, 255, 255], Brightness().Select(Bucket));
+
+        static int Bucket(int value) => value > 200 ? 255 : value < 100 ? 0 : value;
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Chimerush.Platform;
 
-/// <summary>A window that moves over longer content by drag, fling and wheel. Subclasses say how long the content is and place it.</summary>
+/// <summary>
+/// A window that moves over longer content by drag, fling and wheel, and shows that it does by fading its content out at an end
+/// beyond which more lies. Subclasses say how long the content is and place it.
+/// </summary>
 public abstract class Scroller : Widget
 {
     private const float WheelStep = 190;
@@ -15,12 +18,17 @@ public abstract class Scroller : Widget
     private const float ShortestThumb = 80;
 
     private readonly DragTracker drag = new();
+    private readonly Action<Painter> drawContent;
     private float dragOrigin;
     private float velocity;
     private float? destination;
     private float thumbOpacity;
 
-    protected Scroller(Axis axis) => (Axis, Clips, TakesPointer) = (axis, true, true);
+    protected Scroller(Axis axis)
+    {
+        (Axis, Clips, TakesPointer) = (axis, true, true);
+        drawContent = base.DrawChildren;
+    }
 
     /// <summary>Raised whenever <see cref="ScrollPosition"/> changes.</summary>
     public event Action? Scrolled;
@@ -120,7 +128,8 @@ public abstract class Scroller : Widget
 
     protected override void DrawChildren(Painter painter)
     {
-        base.DrawChildren(painter);
+        EdgeFade.Draw(painter, Axis, Size, ScrollPosition, MaxScroll - ScrollPosition, drawContent);
+        EdgeFade.DrawChevrons(painter, Axis, Size, ScrollPosition, MaxScroll - ScrollPosition);
         if (!ShowsThumb || Axis != Axis.Vertical || thumbOpacity == 0 || MaxScroll == 0)
             return;
         float length = Math.Max(ShortestThumb, Size.Y * Size.Y / ContentLength);
