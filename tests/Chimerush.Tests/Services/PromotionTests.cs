@@ -242,6 +242,41 @@ public sealed class PromotionTests : IDisposable
         Assert.Empty(CrossDataTable.Parse(header.Replace("RubyReward,", "") + "\n" + good));
     }
 
+    [Fact]
+    public void TimesAndRewardsOutOfTheirRangesAreTakenAsTheNearestInThem()
+    {
+        string header = "StoreID,UrlVideo,UrlIcon,GameName,ShortDescription,UrlImage,UrlDownload,TimePlayVideo,TimeShowPopUp," +
+            "TimeShowCrossMessage,RubyReward,UrlBannerExit,PackageName,UrlVideoResult,ResultDescription";
+        string saved = """[null,{"storeID":null,"urlDownload":"https://s/c","timePlayVideo":86400,"timeShowPopup":-1,"RubyReward":-9}]""";
+        using var game = TestGame.Started(prepare: game => game.Files.Write("CrossData", System.Text.Encoding.UTF8.GetBytes(saved)));
+        var fromFile = Cross.listCross.Single();
+        Assert.Equal(("", CrossDataTable.LongestSeconds, 0, 0), (fromFile.storeID, fromFile.timePlayVideo, fromFile.timeShowPopup, fromFile.RubyReward));
+
+        var list = CrossDataTable.Parse(string.Join("\n", header,
+            "a,v,i,A,S,m,https://s/a,99999,-3,2147483647,2147483647,b,p.a,,Play",
+            "b,v,i,B,S,m,https://s/b,5,6,7,-40,b,p.b,,Play"));
+        Assert.Equal([(CrossDataTable.LongestSeconds, 0, CrossDataTable.LongestSeconds, CrossDataTable.LargestReward), (5, 6, 7, 0)],
+            list.Select(app => (app.timePlayVideo, app.timeShowPopup, app.timeShowCrossMessage, app.RubyReward)));
+    }
+
+    [Fact]
+    public void AMediumPastItsBoundIsNotAskedForAgainInTheRun()
+    {
+        var apps = new PromotedApps(server).Add("alpha").Add("beta");
+        server.Serve("/media/alpha_icon.png", new Reply(new byte[Drawing.LargestImageFile + 1], IsUnannounced: true));
+        using var game = TestGame.Started(prepare: game => apps.Publish(game));
+        game.WaitUntil(() => Cross.listCross.Count == 2 && Cross.listCross[0].pathImage.Length > 0, seconds: 20);
+        game.Wait(2);
+        foreach (int step in Enumerable.Range(0, 6))
+        {
+            Cross.GetCrossDataModel();
+            game.Wait(1);
+        }
+
+        Assert.Equal(1, server.Hits("/media/alpha_icon.png"));
+        Assert.Equal("", Cross.listCross[0].pathIcon);
+    }
+
     private static TestGame StartedWith(PromotedApps apps, int diamonds = 4)
     {
         var game = TestGame.Started(diamonds, prepare: game => apps.Publish(game));

@@ -18,7 +18,7 @@ public sealed partial class GameManager
         if (FileUtilities.IsFileExist(CrossDataFile))
         {
             var saved = FileUtilities.DeserializeObjectFromFile<List<CrossDataModel>>(CrossDataFile) ?? [];
-            ListCrossData = [.. saved.OfType<CrossDataModel>().Take(CrossDataTable.MostEntries).Select(WholeApp)];
+            ListCrossData = [.. saved.OfType<CrossDataModel>().Take(CrossDataTable.MostEntries).Select(CrossDataTable.Bounded)];
             CrossManager.Instance.InitCrossAds(ListCrossData);
         }
         else if (Engine.Current.Resources.Text(CrossDataFile) is { } builtIn)
@@ -32,21 +32,11 @@ public sealed partial class GameManager
     {
         if (csv.Length == 0)
             return null;
-        var list = CrossDataTable.Parse(csv).Select(WholeApp).ToList();
+        var list = CrossDataTable.Parse(csv);
         if (list.Count == 0)
             return null;
         CrossManager.Instance.InitCrossAds(list);
         return list;
-    }
-
-    // Whether saved or built in, an entry promises no time or reward below zero.
-    private static CrossDataModel WholeApp(CrossDataModel app)
-    {
-        app.timePlayVideo = Math.Max(0, app.timePlayVideo);
-        app.timeShowPopup = Math.Max(0, app.timeShowPopup);
-        app.timeShowCrossMessage = Math.Max(0, app.timeShowCrossMessage);
-        app.RubyReward = Math.Max(0, app.RubyReward);
-        return app;
     }
 
     /// <summary>Keeps a downloaded list for the next starts.</summary>

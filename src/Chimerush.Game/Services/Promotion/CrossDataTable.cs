@@ -8,6 +8,12 @@ public static class CrossDataTable
     /// <summary>The most entries that a list holds; the rows after them are not read.</summary>
     public const int MostEntries = 20;
 
+    /// <summary>The longest of the three times an entry sets, in seconds: past it the promotion video could never be closed.</summary>
+    public const int LongestSeconds = 60;
+
+    /// <summary>The most diamonds an entry may promise for an install.</summary>
+    public const int LargestReward = 1000;
+
     private static readonly string[] Columns =
     [
         "StoreID", "UrlVideo", "UrlIcon", "GameName", "ShortDescription", "UrlImage", "UrlDownload", "TimePlayVideo", "TimeShowPopUp",
@@ -15,7 +21,7 @@ public static class CrossDataTable
     ];
 
     /// <returns>The first <see cref="MostEntries"/> entries, in order; empty when the header lacks a column. A row of another
-    /// length, or with a number that is not one, is skipped.</returns>
+    /// length, or with a number that is not one, is skipped; a number out of its range is taken as the nearest in it.</returns>
     public static List<CrossDataModel> Parse(string csv)
     {
         List<CrossDataModel> list = [];
@@ -51,7 +57,7 @@ public static class CrossDataTable
                 return null;
         }
 
-        return new CrossDataModel
+        return Bounded(new CrossDataModel
         {
             storeID = Cell("StoreID"),
             urlVideo = Cell("UrlVideo"),
@@ -68,6 +74,16 @@ public static class CrossDataTable
             packageName = Cell("PackageName"),
             urlVideoResult = Cell("UrlVideoResult"),
             resultDescription = Cell("ResultDescription"),
-        };
+        });
+    }
+
+    /// <summary>The entry with its times and reward brought into their ranges.</summary>
+    public static CrossDataModel Bounded(CrossDataModel entry)
+    {
+        entry.timePlayVideo = Math.Clamp(entry.timePlayVideo, 0, LongestSeconds);
+        entry.timeShowPopup = Math.Clamp(entry.timeShowPopup, 0, LongestSeconds);
+        entry.timeShowCrossMessage = Math.Clamp(entry.timeShowCrossMessage, 0, LongestSeconds);
+        entry.RubyReward = Math.Clamp(entry.RubyReward, 0, LargestReward);
+        return entry;
     }
 }

@@ -21,6 +21,9 @@ public sealed class CrossMedia : Node
 
     private readonly HashSet<string> downloading = [];
 
+    // Addresses that answered more than their medium may bring: they are not asked again in this run.
+    private readonly HashSet<string> tooLarge = [];
+
     public static string Suffix(CrossMedium medium) => medium switch
     {
         CrossMedium.Icon => "_icon.png",
@@ -78,7 +81,7 @@ public sealed class CrossMedia : Node
         string address = Address(entry, medium);
         if (medium == CrossMedium.ResultVideo && address.Length == 0)
             return;
-        if (downloading.Add(name))
+        if (!tooLarge.Contains(address) && downloading.Add(name))
             Run(Download(entry, medium, name, address));
     }
 
@@ -100,6 +103,8 @@ public sealed class CrossMedia : Node
         string? error = null;
         yield return Wait.For(Run(call.WhileMoving(StallSeconds, failure => error = failure)));
         downloading.Remove(name);
+        if (error == WebCall.TooLarge)
+            tooLarge.Add(address);
         if (error is not null || call.Bytes.Length == 0)
         {
             Log.Info($"The {medium} of {entry.storeID} did not arrive: {error ?? "empty"}");
