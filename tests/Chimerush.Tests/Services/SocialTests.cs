@@ -73,10 +73,31 @@ public sealed class SocialTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"name":"Ada","picture":"https://pics.example/ada.png","cover":[1]}""", "Ada")]
+    [InlineData("""{"name":"Ada","picture":{"data":"https://pics.example/ada.png"},"cover":{"source":{"url":"x"}}}""", "Ada")]
+    [InlineData("""{"name":"Ada","picture":{"data":[{"url":"x"}]},"email":7}""", "Ada")]
+    [InlineData("""{"name":"Ada","email":"\ud800"}""", "Ada")]
+    [InlineData("""{"name":"Ada","email":"a@b","email":"c@d"}""", null)]
+    public void AProfileOfAnotherShapeKeepsWhatItHoldsWhereExpected(string profile, string? name)
+    {
+        var network = new SocialServer(server, profile);
+        using var game = TestGame.AtHome(prepare: network.Use);
+        Social.FBLogin(null);
+        game.Frame();
+        SocialServer.Answer(game);
+        game.Wait(0.5);
+
+        Assert.Equal((name, null, null, null), (Social.UserDisplayName, Social.UserEmail, Social.AvatarURL, Social.CoverURL));
+        Assert.Equal(name is not null, Social.IsUserInfoAvailable);
+        Assert.DoesNotContain(game.Logged, entry => entry.Exception is not null);
+    }
+
+    [Theory]
     [InlineData("unset", "social_not_set_up")]
     [InlineData("refused", "social_login_failed")]
     [InlineData("stalled", "social_login_failed")]
     [InlineData("cancelled", null)]
+    [InlineData("a token given twice", "social_login_failed")]
     public void ALoginThatCannotGoThroughSaysSoAndLeavesNobodyLoggedIn(string fault, string? message)
     {
         var network = new SocialServer(server);
@@ -85,6 +106,8 @@ public sealed class SocialTests : IDisposable
             server.Serve("/oauth/token", Reply.Error(500));
         else if (fault == "stalled")
             server.Stall("/oauth/token");
+        else if (fault == "a token given twice")
+            server.Serve("/oauth/token", """{"access_token":"t1","access_token":"t2","user_id":"42"}""");
         game.Open("settings").Tap("social-login").Frame();
         if (fault != "unset")
             SocialServer.Answer(game, approve: fault != "cancelled");

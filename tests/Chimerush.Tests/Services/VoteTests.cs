@@ -55,6 +55,20 @@ public sealed class VoteTests : IDisposable
         Assert.Equal(9, votes.VotesOf("Canon"));
     }
 
+    [Theory]
+    [InlineData("""{"k1":7,"k2":{"songName":"Canon","totalVote":9},"k3":["Moonlight",4]}""", "Canon")]
+    [InlineData("""{"k1":{"songName":"Canon","totalVote":9},"k1":{"songName":"Moonlight","totalVote":4}}""", "")]
+    public void AListOfAnotherShapeShowsOnlyTheRecordsItHoldsWhole(string answer, string shown)
+    {
+        server.Serve("/db/songvote.json", answer);
+        using var game = TestGame.AtHome(prepare: game => game.Settings[SongVoteDatabase.Setting] = server.Url("/db"));
+        ChimerushSceneManager.Instance.OpenPopup(SuggestSongAnimation.PanelScene);
+        game.Wait(0.5);
+
+        Assert.Equal(shown, game.Read("vote-song-0"));
+        Assert.Equal("", game.Read("vote-song-1"));
+    }
+
     [Fact]
     public void TheFirstPanelVotesWithItsOwnTextsAndTakesTheNameAsItStands()
     {

@@ -165,22 +165,23 @@ public sealed class FacebookManager : SingletonMono<FacebookManager>
 
     private void ReadProfile(string reply)
     {
-        JsonObject? profile = null;
         try
         {
-            profile = JsonNode.Parse(reply) as JsonObject;
+            if (JsonNode.Parse(reply) is not JsonObject profile)
+                return;
+            Read(profile["name"], value => UserDisplayName = value);
+            Read(profile["email"], value => UserEmail = value);
+            Read(Member(Member(profile, "picture"), "data")?["url"], value => AvatarURL = value);
+            Read(Member(profile, "cover")?["source"], value => CoverURL = value);
         }
-        catch (System.Text.Json.JsonException)
+        catch (Exception failure) when (failure is System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
         {
+            // Not JSON, a name given twice, or half a surrogate pair: what was read before stays.
         }
-
-        if (profile is null)
-            return;
-        Read(profile["name"], value => UserDisplayName = value);
-        Read(profile["email"], value => UserEmail = value);
-        Read(profile["picture"]?["data"]?["url"], value => AvatarURL = value);
-        Read(profile["cover"]?["source"], value => CoverURL = value);
     }
+
+    // An object inside the reply, or null when the reply holds anything else there.
+    private static JsonObject? Member(JsonObject? parent, string name) => parent?[name] as JsonObject;
 
     private void Read(JsonNode? node, Action<string> set)
     {

@@ -77,8 +77,8 @@ public sealed class SongVoteDatabase : Node
             List<SongVote> votes = [];
             foreach (var (key, value) in songs)
             {
-                if (value?["songName"] is JsonValue name && name.TryGetValue(out string? songName)
-                    && value["totalVote"] is JsonValue count && count.TryGetValue(out int totalVote))
+                if (value is JsonObject record && record["songName"] is JsonValue name && name.TryGetValue(out string? songName)
+                    && record["totalVote"] is JsonValue count && count.TryGetValue(out int totalVote))
                 {
                     votes.Add(new SongVote(key, songName, totalVote));
                 }
@@ -86,8 +86,9 @@ public sealed class SongVoteDatabase : Node
 
             return votes;
         }
-        catch (System.Text.Json.JsonException)
+        catch (Exception failure) when (failure is System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
         {
+            // Not JSON, a name given twice, or half a surrogate pair.
             return null;
         }
     }

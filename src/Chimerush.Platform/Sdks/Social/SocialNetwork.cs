@@ -124,20 +124,29 @@ public sealed class SocialNetwork : Node, ISocialNetwork
     // The token's answer is shown to nobody: what goes back holds the user and the permissions only.
     private SocialLogin Accept(string json)
     {
-        JsonObject? answer = null;
+        string? granted;
+        string user;
+        string scope;
         try
         {
-            answer = JsonNode.Parse(json) as JsonObject;
+            var answer = JsonNode.Parse(json) as JsonObject;
+            granted = answer?["access_token"] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+            user = answer?["user_id"]?.ToString() ?? "";
+            scope = answer?["scope"]?.ToString() ?? "";
         }
-        catch (System.Text.Json.JsonException)
+        catch (Exception failure) when (failure is System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
         {
+            // Not JSON, a name given twice, or half a surrogate pair.
+            granted = null;
+            user = "";
+            scope = "";
         }
 
-        if (answer?["access_token"]?.GetValueKind() != System.Text.Json.JsonValueKind.String)
+        if (granted is null)
             return new SocialLogin(SocialLoginStatus.Failed, "The answer holds no token", "");
-        token = answer["access_token"]!.GetValue<string>();
-        UserId = answer["user_id"]?.ToString() ?? "";
-        Permissions = [.. (answer["scope"]?.ToString() ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)];
+        token = granted;
+        UserId = user;
+        Permissions = [.. scope.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)];
         string reply = new JsonObject { ["user_id"] = UserId, ["permissions"] = new JsonArray([.. Permissions.Select(p => JsonValue.Create(p))]) }.ToJsonString();
         return new SocialLogin(SocialLoginStatus.Success, null, reply);
     }
