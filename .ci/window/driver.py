@@ -146,6 +146,10 @@ class Game:
         crop = f"1x1+{x}+{y}"
         return tuple(subprocess.check_output(["import", "-window", self.window, "-crop", crop, "-depth", "8", "rgb:-"]))
 
+    def grab(self):
+        """The whole window as 8-bit RGB bytes, row by row from its top left corner."""
+        return subprocess.check_output(["import", "-window", self.window, "-depth", "8", "rgb:-"])
+
     def photograph(self, name):
         SCREENSHOTS.mkdir(parents=True, exist_ok=True)
         subprocess.check_call(["import", "-window", self.window, SCREENSHOTS / f"{name}.png"])

@@ -7,11 +7,20 @@ public class OnboardingTests
     {
         using var game = Welcomed();
         Assert.Equal((false, false), game.Bars());
-        float loud = game.Listen(() => game.Wait(9.7)).Max();
-        Assert.Contains("SKIP(9)", game.Texts);
+        float loud = game.Listen(() => game.Wait(9.4)).Max();
         Assert.InRange(loud, 0.05f, 1);
+        Assert.Empty(game.Shown<TapLesson>());
+        Assert.Equal(["Wellcome Scene"], game.Events("OnBoarding").Select(step => step["OnBoarding"]));
 
-        game.Wait(9.8);
+        // The lesson comes with the song, at nine and a half seconds, and its words lead to the play button.
+        game.Wait(0.3);
+        Assert.Single(game.Shown<TapLesson>());
+        Assert.Contains("SKIP(9)", game.Texts);
+        game.Wait(1.5);
+        Assert.Contains(Text.Of("onboarding_press_play").ToString(), game.Texts);
+        Assert.DoesNotContain(Text.Of("onboarding_controls").ToString(), game.Texts);
+
+        game.Wait(8.3);
         Assert.Contains("SKIP(0)", game.Texts);
         Assert.InRange(game.Shown<IntroMusic>().Single().Volume, 0.2f, 0.3f);
         Assert.Equal(["Wellcome Scene", "Song Scene"], game.Events("OnBoarding").Select(step => step["OnBoarding"]));

@@ -13,7 +13,7 @@ public sealed partial class OnBoarding
     };
 
     private readonly Widget tweenFadeBG, lines, greeting, hello, wellcomeAnm, pcAlpha, wcAlpha, summary, tutorial, songCard;
-    private readonly Label lbSkip, lbNameSong;
+    private readonly Label lbSkip, lbNameSong, lbSummary;
     private readonly Picture cover;
 
     public OnBoarding()
@@ -36,7 +36,7 @@ public sealed partial class OnBoarding
             Stack(
                 pcAlpha = Caption(Text.Of("onboarding_tap"), Text.Of("onboarding_controls")),
                 wcAlpha = Caption(Text.Of("onboarding_hold"), Text.Of("onboarding_hold_more")),
-                summary = Caption(Text.Of("onboarding_your_turn"), Text.Of("onboarding_controls"))).Sized(height: 210),
+                summary = Caption(Text.Of("onboarding_like_this"), lbSummary = Label(Style.Message with { MaxLines = 2 }))).Sized(height: 210),
             Stack(tutorial = new TapLesson().Hidden()).Growing(),
             Stack(songCard = Column(gap: Space.Medium,
                 Row(gap: Space.Medium,
@@ -47,8 +47,9 @@ public sealed partial class OnBoarding
             .Padded(new Insets(Space.Huge, Space.Margin, Space.Huge, Space.Huge)));
     }
 
-    private static Column Caption(Text title, Text detail) =>
-        Column(gap: Space.Tiny, Label(title, Style.Headline.Centered()), Label(detail, Style.Message with { MaxLines = 2 })).Hidden();
+    private static Column Caption(Text title, Text detail) => Caption(title, Label(detail, Style.Message with { MaxLines = 2 }));
+
+    private static Column Caption(Text title, Label detail) => Column(gap: Space.Tiny, Label(title, Style.Headline.Centered()), detail).Hidden();
 
     private static Widget Rise(Widget widget)
     {
@@ -60,6 +61,8 @@ public sealed partial class OnBoarding
 
     private void ShowSong()
     {
+        // Without a first song there is no play button to point at.
+        lbSummary.Text = Text.Of(song is null ? "onboarding_controls" : "onboarding_press_play");
         lbNameSong.Text = song?.name;
         cover.Drawing = song is null ? null : SongCovers.Of(song);
     }

@@ -69,15 +69,16 @@ public sealed partial class OnBoarding : SceneController
         Rise(wellcomeAnm);
 
         yield return Wait.Seconds(2);
-        greeting.FadeOut();
-        tutorial.FadeIn(Motion.Slow);
         Rise(pcAlpha);
 
         yield return Wait.Seconds(3);
         pcAlpha.FadeOut(Motion.Quick);
         Rise(wcAlpha);
 
+        // The lesson plays by itself and takes no taps; its words show how a song is played and lead to the play button.
         yield return Wait.Seconds(2);
+        greeting.FadeOut();
+        tutorial.FadeIn(Motion.Slow);
         if (song is not null)
             Rise(songCard);
         AnalyticsHelper.Instance.LogOnBoarding("Song Scene");
