@@ -12,7 +12,7 @@ HUGE_LIST = 100_000
 HALF_SURROGATE = '"\\ud800"'
 
 NUMBERS = ["2147483647", "-2147483648", "-1", "2147483648", "-9.9e18", "1e300", "0.5", "1.7976931348623157e308"]
-WRONG_TYPES = ["null", "true", '"12"', "[]", "{}", "[1,2]", HALF_SURROGATE]
+WRONG_TYPES = ["null", "true", '"12"', "[]", "{}", "[1,2]", HALF_SURROGATE, "[" * 200 + "]" * 200]
 DATES = ['"9999-12-31 23:59:59_2147483647_-2147483648"', '"0001-01-01 00:00:00_-1"', '"2999-02-30 25:61:61_x_y"', '"x_y,z"']
 
 # The profile's fields by kind, as the game writes them.

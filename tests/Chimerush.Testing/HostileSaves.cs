@@ -21,7 +21,8 @@ public static class HostileSaves
     private static readonly string[] Numbers =
         ["2147483647", "-2147483648", "-1", "2147483648", "-9.9e18", "1e300", "0.5", "1.7976931348623157e308"];
 
-    private static readonly string[] WrongTypes = ["null", "true", "\"12\"", "[]", "{}", "[1,2]", HalfSurrogate];
+    private static readonly string[] WrongTypes =
+        ["null", "true", "\"12\"", "[]", "{}", "[1,2]", HalfSurrogate, new string('[', 200) + new string(']', 200)];
 
     private static readonly string[] Dates =
         ["\"9999-12-31 23:59:59_2147483647_-2147483648\"", "\"0001-01-01 00:00:00_-1\"", "\"2999-02-30 25:61:61_x_y\"",

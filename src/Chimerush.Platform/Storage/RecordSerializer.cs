@@ -16,6 +16,12 @@ public sealed class RecordSerializer
 {
     private static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>
+    /// Deep enough that a value nested past any record's depth is skipped like any value of the wrong type, instead of failing
+    /// the whole document. Reading descends only as far as the record's own fields do.
+    /// </summary>
+    public static readonly JsonDocumentOptions Nesting = new() { MaxDepth = 1024 };
+
     private readonly ConcurrentDictionary<Type, FieldInfo[]> fields = new();
 
     public string Serialize(object? record)
@@ -35,7 +41,7 @@ public sealed class RecordSerializer
     {
         try
         {
-            using var document = JsonDocument.Parse((text ?? "").TrimStart('\uFEFF'));
+            using var document = JsonDocument.Parse((text ?? "").TrimStart('\uFEFF'), Nesting);
             return (T?)Read(document.RootElement, typeof(T), present: null);
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)

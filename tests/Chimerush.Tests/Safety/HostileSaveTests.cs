@@ -59,12 +59,14 @@ public class HostileSaveTests
 /// <summary>One field or key that cannot be read costs that value alone, never the rest of the player's progress.</summary>
 public class OneBadValueTests
 {
+    private static readonly string Deep = new string('[', 200) + new string(']', 200);
+
     public static TheoryData<string, string> BadFields()
     {
         var cases = new TheoryData<string, string>();
         foreach (var field in typeof(UserDataModel).GetFields().Where(field => field.Name != nameof(UserDataModel.diamond)))
         {
-            foreach (string value in new[] { "null", "true", "\"x\"", "[]", "{}", "\"\\ud800\"", "[\"\\udc00\",null,{}]", "1e400" })
+            foreach (string value in new[] { "null", "true", "\"x\"", "[]", "{}", "\"\\ud800\"", "[\"\\udc00\",null,{}]", "1e400", Deep })
                 cases.Add(field.Name, value);
         }
 

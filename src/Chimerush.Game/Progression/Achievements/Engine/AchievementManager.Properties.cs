@@ -41,7 +41,7 @@ public sealed partial class AchievementManager
     public void IncreaseAchievementProperty(string id, int amount)
     {
         if (Properties.TryGetValue(id, out var property))
-            property.Value += amount;
+            property.Value = Saturating.Add(property.Value, amount);
         else
             Log.Info($"Trying to increase value of not-existing property: {id}, skipping...");
     }
