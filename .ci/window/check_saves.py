@@ -33,7 +33,9 @@ PREFERENCES = [
     "geolocation", "gamemode", "speed", "fixedspeed", "isDefaultTiles", "Unlocked Premium Song Status", "ListPlayed",
     "ListSongStarsShowed", "Daily quests reset", "SettingEffect", "HDGraphicOn", "countAdsInterstitial", "day_show_cross",
     "CrossDataConfig", "totalPlay", "combackable", "PropertyTotalTimePlay", "RubyTotalPrefap", "IAPLTVPrefap",
-    "PropertySession", "PropertyDays", "Days", "isRating", "songs_premium",
+    "PropertySession", "PropertyDays", "Days", "isRating", "songs_premium", "PropertySongEnd", "PropertyTimeSP", "SessionLogin",
+    "AB Test - Game Mode", "AB Test - New Daily Reward", "isActiveGuitar", "Level Up Progress - Days", "Level Up Progress - Songs",
+    "Level Up Progress - Paid 4 Songs",
 ]
 
 

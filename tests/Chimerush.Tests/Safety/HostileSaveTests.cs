@@ -17,6 +17,9 @@ public class HostileSaveTests
         "isDefaultTiles", "Unlocked Premium Song Status", "ListPlayed", "ListSongStarsShowed", "Daily quests reset", "SettingEffect",
         "HDGraphicOn", "countAdsInterstitial", "day_show_cross", "CrossDataConfig", "totalPlay", "combackable",
         "PropertyTotalTimePlay", "RubyTotalPrefap", "IAPLTVPrefap", "PropertySession", "PropertyDays", "Days",
+        "PropertySongEnd", "PropertyTimeSP", "SessionLogin", "AB Test - Game Mode", "AB Test - New Daily Reward", "isActiveGuitar",
+        "isActivePiano_8bit", "Level Up Progress - Days", "Level Up Progress - Songs", "Level Up Progress - Normal Songs",
+        "Level Up Progress - Premium Songs", "Level Up Progress - Paid 4 Songs", "Level Up Progress - Paid 4 Continue",
     ];
 
     private static readonly Lazy<string[]> Keys = new(KeysOfAPlayedGame);
