@@ -25,6 +25,9 @@ public abstract partial class StyleCell : Button
 
     protected bool isUnlocked;
 
+    // A video's unlock, which lasts as long as the cell does, however often it is hidden and shown again.
+    private bool isUnlockedByVideo;
+
     protected StyleCell(StyleCarousel chooser, StyleLock locks, Drawing? picture, Vector2 pictureSize)
     {
         (Chooser, levelLock, rubyLock, adsBlock) = (chooser, locks.Level, locks.Diamonds, locks.ByVideo);
@@ -61,7 +64,7 @@ public abstract partial class StyleCell : Button
     {
         if (levelLock == 0 && rubyLock == 0 && !adsBlock)
             Preferences.SetInt(UnlockKey, 1);
-        isUnlocked = IsStoredUnlocked;
+        isUnlocked = IsStoredUnlocked || isUnlockedByVideo;
         timeCenter = 0;
         ResetUI();
         ShowChosen(IsChosen);
@@ -132,6 +135,7 @@ public abstract partial class StyleCell : Button
         {
             if (!IsShown)
                 return;
+            isUnlockedByVideo = true;
             OnWatched();
             TrySelectedInstrument();
         });

@@ -26,6 +26,10 @@ public class ThemeTests
         Centre(game, cards, 3);
         game.Tap(cards[3]).WatchVideo().Wait(0.5);
         Assert.Equal(3, game.Preferences.GetInt(ThemeManager.ThemeKey));
+        game.Tap("tab-instruments").Wait(0.5).Tap("tab-themes").Wait(0.5);
+        game.Open("tab-home").Wait(0.5);
+        Assert.Same(cards, OpenCarousel(game));
+        Assert.Equal((true, true), (cards[3].IsUnlocked, Static.isThemeUnlock));
 
         game.Restart().ArriveHome();
         cards = OpenCarousel(game);
