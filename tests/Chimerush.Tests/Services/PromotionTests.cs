@@ -217,6 +217,26 @@ public sealed class PromotionTests : IDisposable
         Assert.Equal((29, "ExitPopup"), (Diamonds, game.TopScene));
     }
 
+    // The result after the first lesson hides the promoted apps: none of them may count as shown there.
+    [Fact]
+    public void TheResultCardShowsAnAppFromItsLoginDayButNotAfterTheFirstLesson()
+    {
+        var apps = new PromotedApps(server).Add("alpha");
+        using var game = StartedWith(apps);
+        FireBaseMessInit.Instance.dayShowCrossResult = 0;
+        var song = game.Manager.StoreData.listAllSongs[0];
+        game.Preferences.DeleteKey(GameConsts.OnBoarding);
+
+        Static.canShowCrossResult = true;
+        game.EndRun(song, score: 10, stars: 1);
+        Assert.Equal((false, 0), (game.Shows("cross-result"), game.Events("cross_result_show").Count));
+
+        Static.canShowCrossResult = true;
+        game.EndRun(song, score: 20, stars: 1);
+        Assert.True(game.Shows("cross-result"));
+        Assert.Equal("alpha", game.Events("cross_result_show").Single()["ad_id"]);
+    }
+
     [Fact]
     public void BeforeItsLoginDayTheExitScreenShowsNoApp()
     {

@@ -40,7 +40,8 @@ public sealed partial class ResultSceneController
         socialPost.OnResultUIEnable();
         itemCross.Active = itemCross.RanCross();
         crossResult.Hide();
-        if (Static.canShowCrossResult)
+        // Behind the hidden promoted apps the card would be played and counted as shown unseen.
+        if (Static.canShowCrossResult && cross.Active)
             After(CrossResultDelay, crossResult.TryShowCrossResult).As(nameof(crossResult.TryShowCrossResult));
         Static.canShowCrossResult = false;
     }
