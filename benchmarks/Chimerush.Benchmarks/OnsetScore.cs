@@ -5,7 +5,8 @@ namespace Chimerush.Benchmarks;
 /// <summary>
 /// "fmeasure TRUTH FOUND" compares, for each NAME.notes.txt of TRUTH (the true note starts), the onsets in FOUND/NAME.txt and the
 /// tiles in FOUND/tiles/NAME.txt, as the onsets benchmark writes them. An onset counts when it lies within 50 ms of a true start
-/// that no other onset has taken; a tile counts when it lies within 50 ms of any.
+/// that no other onset has taken; a tile counts when it lies within 50 ms of any. The offset is how late a counted onset lies.
+/// A piece named KIND-HALF-REST, as the yardstick's are, also counts towards the figures of its kind and of its half.
 /// </summary>
 internal static class OnsetScore
 {
@@ -19,47 +20,101 @@ internal static class OnsetScore
             return 2;
         }
 
-        int hits = 0, detected = 0, real = 0, tilesOnNotes = 0, tiles = 0;
+        var all = new Tally();
+        var groups = new SortedDictionary<string, Tally>(StringComparer.Ordinal);
+        (string Name, double F) worst = ("", double.PositiveInfinity);
         foreach (string file in Directory.GetFiles(truth, "*.notes.txt").Order(StringComparer.Ordinal))
         {
             string name = Path.GetFileName(file)[..^".notes.txt".Length];
             double[] notes = Read(file), onsets = Read(Path.Combine(found, name + ".txt")), placed = Read(Path.Combine(found, "tiles", name + ".txt"));
-            int matched = Matches(notes, onsets), onNotes = placed.Count(tile => Nearest(notes, tile) <= Window);
+            var piece = new Tally();
+            piece.Add(notes, onsets, placed);
             Console.WriteLine(FormattableString.Invariant(
-                $"{name} f-measure {FMeasure(matched, onsets.Length, notes.Length):F3} tiles-on-notes {Share(onNotes, placed.Length):F3} ({placed.Length} tiles, {onsets.Length} onsets, {notes.Length} notes)"));
-            (hits, detected, real, tilesOnNotes, tiles) = (hits + matched, detected + onsets.Length, real + notes.Length, tilesOnNotes + onNotes, tiles + placed.Length);
+                $"{name} f-measure {piece.FMeasure:F3} tiles-on-notes {piece.TilesOnNotes:F3} offset-median {piece.MedianOffsetMs:F1} ms ({placed.Length} tiles, {onsets.Length} onsets, {notes.Length} notes, {piece.Hits} found)"));
+            all.Add(notes, onsets, placed);
+            foreach (string group in GroupsOf(name))
+            {
+                if (!groups.TryGetValue(group, out var tally))
+                    groups[group] = tally = new Tally();
+                tally.Add(notes, onsets, placed);
+            }
+
+            if (piece.FMeasure < worst.F)
+                worst = (name, piece.FMeasure);
         }
 
-        Console.WriteLine(FormattableString.Invariant($"f-measure {FMeasure(hits, detected, real):F3} within-50-ms"));
-        Console.WriteLine(FormattableString.Invariant($"tiles-on-notes {Share(tilesOnNotes, tiles):F3} share"));
+        foreach (var (group, tally) in groups)
+            Console.WriteLine(FormattableString.Invariant($"{group} f-measure {tally.FMeasure:F3} precision {tally.Precision:F3} recall {tally.Recall:F3} offset-median {tally.MedianOffsetMs:F1} ms ({tally.Pieces} pieces)"));
+        Console.WriteLine(FormattableString.Invariant($"f-measure {all.FMeasure:F3} within-50-ms"));
+        Console.WriteLine(FormattableString.Invariant($"precision {all.Precision:F3} share"));
+        Console.WriteLine(FormattableString.Invariant($"recall {all.Recall:F3} share"));
+        Console.WriteLine(FormattableString.Invariant($"f-measure-worst {worst.F:F3} {worst.Name}"));
+        Console.WriteLine(FormattableString.Invariant($"offset-median {all.MedianOffsetMs:F1} ms"));
+        Console.WriteLine(FormattableString.Invariant($"tiles-on-notes {all.TilesOnNotes:F3} share"));
         return 0;
     }
 
     /// <summary>Pairs each found onset, in order, with the earliest true start near it that is still free.</summary>
-    public static int Matches(double[] notes, double[] onsets)
+    /// <returns>How late each paired onset lies after its true start, in seconds.</returns>
+    public static List<double> Matches(double[] notes, double[] onsets)
     {
-        int matched = 0, next = 0;
+        var offsets = new List<double>();
+        int next = 0;
         foreach (double onset in onsets)
         {
             while (next < notes.Length && notes[next] < onset - Window)
                 next++;
             if (next < notes.Length && notes[next] <= onset + Window)
             {
-                matched++;
+                offsets.Add(onset - notes[next]);
                 next++;
             }
         }
 
-        return matched;
+        return offsets;
     }
 
     public static double FMeasure(int matched, int found, int real) => found + real == 0 ? 1 : 2.0 * matched / (found + real);
 
-    private static double Share(int part, int whole) => whole == 0 ? 0 : (double)part / whole;
+    // "band-held-ode-to-joy" counts towards "band" and "held".
+    private static IEnumerable<string> GroupsOf(string name) => name.Split('-') is [var kind, var half, _, ..] ? [kind, half] : [];
 
     private static double Nearest(double[] sorted, double time) => sorted.Length == 0 ? double.PositiveInfinity : sorted.Min(note => Math.Abs(note - time));
 
     private static double[] Read(string file) => File.Exists(file)
         ? [.. File.ReadAllLines(file).Where(line => line.Length > 0).Select(line => double.Parse(line, CultureInfo.InvariantCulture)).Order()]
         : [];
+
+    /// <summary>The counts of one piece or of many together.</summary>
+    private sealed class Tally
+    {
+        private readonly List<double> offsets = [];
+        private int found, real, tilesOnNotes, tiles;
+
+        public int Pieces { get; private set; }
+
+        public int Hits => offsets.Count;
+
+        public double FMeasure => OnsetScore.FMeasure(Hits, found, real);
+
+        public double Precision => Share(Hits, found);
+
+        public double Recall => Share(Hits, real);
+
+        public double TilesOnNotes => Share(tilesOnNotes, tiles);
+
+        public double MedianOffsetMs => offsets.Count == 0 ? double.NaN : 1000 * offsets.Order().ElementAt(offsets.Count / 2);
+
+        public void Add(double[] notes, double[] onsets, double[] placed)
+        {
+            offsets.AddRange(Matches(notes, onsets));
+            found += onsets.Length;
+            real += notes.Length;
+            tilesOnNotes += placed.Count(tile => Nearest(notes, tile) <= Window);
+            tiles += placed.Length;
+            Pieces++;
+        }
+
+        private static double Share(int part, int whole) => whole == 0 ? 0 : (double)part / whole;
+    }
 }

@@ -10,6 +10,7 @@ var commands = new Dictionary<string, Func<string[], int>>
     ["download-midi"] = charts.Download,
     ["convert-midi"] = charts.Convert,
     ["render-pieces"] = RenderCommand.Run,
+    ["render-yardstick"] = YardstickCommand.Run,
 };
 
 if (args.Length > 0 && commands.TryGetValue(args[0], out var command))

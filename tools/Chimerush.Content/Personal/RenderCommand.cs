@@ -23,8 +23,10 @@ public static class RenderCommand
 
         string content = Path.Combine(Directory.GetCurrentDirectory(), "artifacts", "content", "Audio");
         byte[] pool = File.ReadAllBytes(Path.Combine(content, "PianoKeysMp3_48000Hz.keys"));
-        var fonts = Directory.GetFiles(content, "*.sf2").ToDictionary(
-            file => Enum.Parse<Game.Instruments>(Path.GetFileNameWithoutExtension(file)), File.ReadAllBytes);
+        // The folder also holds fonts under the names that the store shows, which are no instrument of the pieces.
+        var fonts = Directory.GetFiles(content, "*.sf2")
+            .Where(file => Enum.TryParse<Game.Instruments>(Path.GetFileNameWithoutExtension(file), out _))
+            .ToDictionary(file => Enum.Parse<Game.Instruments>(Path.GetFileNameWithoutExtension(file)), File.ReadAllBytes);
         var studio = new Studio(pool, fonts);
         string[] encodings = args.Length > 2 ? args[2].Split(',', StringSplitOptions.RemoveEmptyEntries) : [];
         Directory.CreateDirectory(args[1]);
