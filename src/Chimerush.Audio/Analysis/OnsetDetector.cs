@@ -12,6 +12,10 @@ internal static class OnsetDetector
     private const int Lag = 2, Behind = 4, PeakReach = 3, MeanReach = 10;
     private const float Floor = 0.002f, Threshold = 3;
 
+    // How far back the rise of a note is looked for, and by how much a band must have grown over it to count as rising.
+    private const int RiseFrames = 6;
+    private const float Risen = 2;
+
     // A peak must stand out from the flux around it by a share as well as by an amount: bowed and blown notes waver on their own.
     private const float AboveAround = 1.6f;
 
@@ -41,6 +45,32 @@ internal static class OnsetDetector
             .Where(t => flux[t] > Threshold && flux[t] == Around(t, PeakReach).Max() && flux[t] > Around(t, MeanReach).Average() * AboveAround + Threshold)
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
-        return [.. peaks.Select(t => new Onset((double)t / Spectrogram.FramesPerSecond, flux[t] / usual))];
+        return [.. peaks.Select(t => new Onset(Begun(frames, t), flux[t] / usual))];
+    }
+
+    /// <summary>
+    /// When the note found at frame t is heard to begin, in seconds. The peak of the flux comes a frame or two after that, once
+    /// the window has taken in the attack. The loudness of the bands that rose climbs over those frames, and it stands halfway
+    /// up when the window is centred on a sudden attack; a slower one is heard to begin about when it is halfway, too.
+    /// </summary>
+    private static double Begun(List<float[]> frames, int t)
+    {
+        int first = Math.Max(0, t - RiseFrames);
+        var rising = Enumerable.Range(0, frames[t].Length).Where(band => frames[t][band] > Risen * frames[first][band] + Floor).ToArray();
+        if (rising.Length == 0)
+            return (double)t / Spectrogram.FramesPerSecond;
+        double Level(int frame) => rising.Sum(band => Math.Log(frames[frame][band] + Floor));
+
+        int lowest = Enumerable.Range(first, t - first + 1).MinBy(Level);
+        double halfway = (Level(lowest) + Level(t)) / 2, below = Level(lowest);
+        for (int frame = lowest + 1; frame <= t; frame++)
+        {
+            double level = Level(frame);
+            if (level >= halfway)
+                return (frame - 1 + (halfway - below) / Math.Max(level - below, double.Epsilon)) / Spectrogram.FramesPerSecond;
+            below = level;
+        }
+
+        return (double)t / Spectrogram.FramesPerSecond;
     }
 }

@@ -21,7 +21,7 @@ public sealed record Rendition(IReadOnlyList<MidiMessage> Messages, IReadOnlyLis
     private const int Kick = 36, Snare = 38, ClosedHat = 42, OpenHat = 46, Crash = 49;
 
     // Notes that start together are played a few milliseconds early or late together, as a band keeps time.
-    private const double Sway = 0.005;
+    private const double Sway = 0.005, Together = 0.01;
 
     private static readonly Dictionary<Kind, (int[] Melody, int[] Harmony, int[] Bass)> Programs = new()
     {
@@ -197,19 +197,25 @@ public sealed record Rendition(IReadOnlyList<MidiMessage> Messages, IReadOnlyLis
             int after = marks.FindIndex(mark => mark.At > time);
             if (after <= 0)
                 return marks[^1].Level;
-            var (from, to) = (marks[after - 1], marks[after]);
+            var from = marks[after - 1];
+            var to = marks[after];
             return from.Level + (to.Level - from.Level) * (float)((time - from.At) / (to.At - from.At));
         };
     }
 
     private static IEnumerable<ScoreNote> Swayed(IEnumerable<ScoreNote> notes, Random random)
     {
-        var shifts = new Dictionary<double, double>();
+        // Notes meant together, which the arithmetic of tempo and repeats put a hair apart, start together.
+        double together = double.NegativeInfinity, shifted = 0;
         foreach (var note in notes.OrderBy(note => note.Start))
         {
-            if (!shifts.TryGetValue(note.Start, out double shift))
-                shifts[note.Start] = shift = (random.NextDouble() * 2 - 1) * Sway;
-            yield return note with { Start = Math.Max(0, note.Start + shift) };
+            if (note.Start - together > Together)
+            {
+                together = note.Start;
+                shifted = Math.Max(0, note.Start + (random.NextDouble() * 2 - 1) * Sway);
+            }
+
+            yield return note with { Start = shifted };
         }
     }
 
