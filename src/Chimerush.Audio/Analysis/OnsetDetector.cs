@@ -10,7 +10,12 @@ internal static class OnsetDetector
     // from frame to frame, in every band at once, and that adds up to as much as a soft note, a harp under strings, would.
     // A new note rises above all of those frames; the wavering mostly does not.
     private const int Lag = 2, Behind = 4, PeakReach = 3, MeanReach = 10;
-    private const float Floor = 0.002f, Threshold = 3;
+    private const float Threshold = 3;
+
+    // Below this share of the song's usual loudness a band counts as silent, so that its noise does not add up to a note. It is a
+    // share and not a level because recordings differ in loudness, and so does one song from its soft passages to its loud.
+    // Quieter than the least floor is silence in any recording.
+    private const float SilentShare = 0.017f, LeastFloor = 0.0002f;
 
     // How far back the rise of a note is looked for, and by how much a band must have grown over it to count as rising.
     private const int RiseFrames = 6;
@@ -24,6 +29,7 @@ internal static class OnsetDetector
         var frames = spectrogram.Frames;
         var flux = new float[frames.Count];
         var before = new float[frames.Count == 0 ? 0 : frames[0].Length];
+        float floor = Math.Max(LeastFloor, SilentShare * (frames.Count == 0 ? 0 : frames.Average(frame => frame.Max())));
         for (int t = Lag; t < flux.Length; t++)
         {
             Array.Copy(frames[t - Lag], before, before.Length);
@@ -36,7 +42,7 @@ internal static class OnsetDetector
             for (int band = 0; band < before.Length; band++)
             {
                 if (frames[t][band] > before[band])
-                    flux[t] += MathF.Log((frames[t][band] + Floor) / (before[band] + Floor));
+                    flux[t] += MathF.Log((frames[t][band] + floor) / (before[band] + floor));
             }
         }
 
@@ -45,7 +51,7 @@ internal static class OnsetDetector
             .Where(t => flux[t] > Threshold && flux[t] == Around(t, PeakReach).Max() && flux[t] > Around(t, MeanReach).Average() * AboveAround + Threshold)
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
-        return [.. peaks.Select(t => new Onset(Begun(frames, t), flux[t] / usual))];
+        return [.. peaks.Select(t => new Onset(Begun(frames, t, floor), flux[t] / usual))];
     }
 
     /// <summary>
@@ -53,13 +59,13 @@ internal static class OnsetDetector
     /// the window has taken in the attack. The loudness of the bands that rose climbs over those frames, and it stands halfway
     /// up when the window is centred on a sudden attack; a slower one is heard to begin about when it is halfway, too.
     /// </summary>
-    private static double Begun(List<float[]> frames, int t)
+    private static double Begun(List<float[]> frames, int t, float floor)
     {
         int first = Math.Max(0, t - RiseFrames);
-        var rising = Enumerable.Range(0, frames[t].Length).Where(band => frames[t][band] > Risen * frames[first][band] + Floor).ToArray();
+        var rising = Enumerable.Range(0, frames[t].Length).Where(band => frames[t][band] > Risen * frames[first][band] + floor).ToArray();
         if (rising.Length == 0)
             return (double)t / Spectrogram.FramesPerSecond;
-        double Level(int frame) => rising.Sum(band => Math.Log(frames[frame][band] + Floor));
+        double Level(int frame) => rising.Sum(band => Math.Log(frames[frame][band] + floor));
 
         int lowest = Enumerable.Range(first, t - first + 1).MinBy(Level);
         double halfway = (Level(lowest) + Level(t)) / 2, below = Level(lowest);

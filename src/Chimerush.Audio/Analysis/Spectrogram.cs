@@ -7,7 +7,8 @@ internal sealed class Spectrogram
 {
     public const int FramesPerSecond = 100;
 
-    private const double WindowSeconds = 0.042, LowestHz = 40, HighestHz = 11_000, BandsPerOctave = 24;
+    // Up to 16 kHz, where the hi-hat and the cymbals sound that keep time under a band.
+    private const double WindowSeconds = 0.042, LowestHz = 40, HighestHz = 16_000, BandsPerOctave = 24;
 
     private readonly int rate;
     private readonly RealFft fft;
