@@ -26,8 +26,12 @@ public static class YardstickCommand
             return 2;
         }
 
-        if (!File.Exists(SoundFont))
-            throw new FileNotFoundException($"The General MIDI font is missing: {SoundFont}");
+        if (Missing() is [_, ..] missing)
+        {
+            Console.Error.WriteLine($"render-yardstick needs {string.Join(", ", missing)}");
+            return 1;
+        }
+
         Directory.CreateDirectory(output);
         string root = Directory.GetCurrentDirectory();
         var scores = Directory.GetFiles(Path.Combine(root, "artifacts", "content", "midi"), "*.mid")
@@ -61,6 +65,14 @@ public static class YardstickCommand
         return failures == 0 ? GamePieces(root, output) : 1;
     }
 
+    /// <summary>What is missing of the renderer: the Debian packages fluidsynth, fluid-soundfont-gm, sox and ffmpeg.</summary>
+    public static IReadOnlyList<string> Missing()
+    {
+        var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
+        var programs = new[] { "fluidsynth", "sox", "ffmpeg" }.Where(program => !path.Any(folder => File.Exists(Path.Combine(folder, program))));
+        return [.. programs, .. File.Exists(SoundFont) ? Array.Empty<string>() : [SoundFont]];
+    }
+
     /// <summary>Plays the arrangement through fluidsynth, finishes it with sox and encodes it.</summary>
     public static void Render(Rendition arrangement, string mp3)
     {
@@ -74,7 +86,7 @@ public static class YardstickCommand
                 effects.AddRange(["reverb", arrangement.Finish.Reverb.ToString(CultureInfo.InvariantCulture)]);
             if (arrangement.Finish.Compressed)
                 effects.AddRange(["compand", "0.005,0.15", "6:-50,-50,-30,-18,-12,-9,0,-6", "-3"]);
-            Run("sox", [stem + ".wav", stem + "-finished.wav", .. effects, "gain", "-n", "-1"]);
+            Run("sox", ["-D", stem + ".wav", stem + "-finished.wav", .. effects, "gain", "-n", "-1"]);
             Run("ffmpeg", ["-y", "-loglevel", "error", "-i", stem + "-finished.wav", "-codec:a", "libmp3lame", .. arrangement.Finish.Encoding, mp3]);
         }
         finally

@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using Chimerush.Content;
+
+namespace Chimerush.Tests;
+
+/// <summary>
+/// The analyser on short pieces of every kind, arranged and played as the yardstick plays them: by fluidsynth on its General MIDI
+/// font, not on the game's own instruments. Each must keep the score it was measured at.
+/// </summary>
+public class UnmetMusicTests
+{
+    private const double Seconds = 15, Window = 0.05;
+
+    // Over a few seconds the strings' slow swells pull a piece's own median offset this far, and one tile of thirty may fall on
+    // a swell; over all the kinds together the onsets lie where the notes begin.
+    private const double MostOffset = 0.012, MostMedianOffset = 0.005, LeastTilesOnNotes = 0.95;
+
+    private static readonly (Kind Kind, string Piece)[] OnePerKind =
+        [(Kind.Band, "legato"), (Kind.Singer, "groove"), (Kind.Piano, "band"), (Kind.Strings, "band"), (Kind.Chamber, "groove")];
+
+    private static readonly ConcurrentDictionary<(Kind, string), Lazy<Result>> Results = new();
+
+    [Theory]
+    [InlineData(Kind.Band, "legato", 0.98)]
+    [InlineData(Kind.Singer, "groove", 0.99)]
+    [InlineData(Kind.Piano, "band", 0.99)]
+    [InlineData(Kind.Strings, "band", 0.90)]
+    [InlineData(Kind.Chamber, "groove", 0.92)]
+    public void EveryKindOfMusicKeepsItsMeasuredScore(Kind kind, string piece, double leastF)
+    {
+        var result = Measured(kind, piece);
+        Assert.True(result.F >= leastF, FormattableString.Invariant($"{kind} on {piece}: F {result.F:F3}, below {leastF}"));
+        Assert.InRange(Median(result.Offsets), -MostOffset, MostOffset);
+        Assert.InRange(result.TilesOnNotes, LeastTilesOnNotes, 1);
+    }
+
+    [Fact]
+    public void OnsetsLieWhereTheNotesBeginWhateverTheKind()
+    {
+        double[] offsets = [.. OnePerKind.SelectMany(one => Measured(one.Kind, one.Piece).Offsets)];
+        Assert.InRange(Median(offsets), -MostMedianOffset, MostMedianOffset);
+    }
+
+    private static Result Measured(Kind kind, string piece) => Results.GetOrAdd((kind, piece), _ => new Lazy<Result>(() => Render(kind, piece))).Value;
+
+    private static Result Render(Kind kind, string piece)
+    {
+        var missing = YardstickCommand.Missing();
+        Assert.True(missing.Count == 0, $"The renderer needs {string.Join(", ", missing)} (apt-get install fluidsynth fluid-soundfont-gm sox ffmpeg).");
+        string source = Path.Combine(Gallery.RepositoryRoot, "benchmarks", "pieces", piece + ".txt");
+        var score = Score.FromPiece(piece, PieceSource.Parse(File.ReadAllText(source), piece));
+        var rendition = Rendition.Of(score, kind, Seconds, seed: 7);
+        string mp3 = Path.Combine(Path.GetTempPath(), $"{kind}-{Guid.NewGuid():N}.mp3");
+        try
+        {
+            YardstickCommand.Render(rendition, mp3);
+            var analysis = NoteAnalyser.Analyse(new MemoryStream(File.ReadAllBytes(mp3)));
+            double[] notes = [.. rendition.Onsets];
+            var offsets = Offsets(notes, [.. analysis.Onsets]);
+            double tilesOnNotes = analysis.Notes.Notes.Average(tile => notes.Any(note => Math.Abs(note - tile.TimeMs / 1000) <= Window) ? 1.0 : 0);
+            return new Result(2.0 * offsets.Count / (notes.Length + analysis.Onsets.Count), offsets, tilesOnNotes);
+        }
+        finally
+        {
+            File.Delete(mp3);
+        }
+    }
+
+    // Each onset, in order, takes the earliest true start within the window that no onset has taken.
+    private static List<double> Offsets(double[] notes, double[] onsets)
+    {
+        var offsets = new List<double>();
+        int next = 0;
+        foreach (double onset in onsets)
+        {
+            while (next < notes.Length && notes[next] < onset - Window)
+                next++;
+            if (next < notes.Length && notes[next] <= onset + Window)
+            {
+                offsets.Add(onset - notes[next]);
+                next++;
+            }
+        }
+
+        return offsets;
+    }
+
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+
+    /// <param name="Offsets">How late each onset that found a note lies after its start, in seconds.</param>
+    private sealed record Result(double F, List<double> Offsets, double TilesOnNotes);
+}
