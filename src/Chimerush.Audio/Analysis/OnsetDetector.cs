@@ -12,10 +12,8 @@ internal static class OnsetDetector
     private const int Lag = 2, Behind = 4, PeakReach = 3, MeanReach = 10;
     private const float Threshold = 3;
 
-    // Below this share of the song's usual loudness a band counts as silent, so that its noise does not add up to a note. It is a
-    // share and not a level because recordings differ in loudness, and so does one song from its soft passages to its loud.
-    // Quieter than the least floor is silence in any recording.
-    private const float SilentShare = 0.017f, LeastFloor = 0.0002f;
+    // Below this a band counts as silent, so that its noise does not add up to a note.
+    private const float Floor = 0.001f;
 
     // How far back the rise of a note is looked for, and by how much a band must have grown over it to count as rising.
     private const int RiseFrames = 6;
@@ -29,7 +27,6 @@ internal static class OnsetDetector
         var frames = spectrogram.Frames;
         var flux = new float[frames.Count];
         var before = new float[frames.Count == 0 ? 0 : frames[0].Length];
-        float floor = Math.Max(LeastFloor, SilentShare * (frames.Count == 0 ? 0 : frames.Average(frame => frame.Max())));
         for (int t = Lag; t < flux.Length; t++)
         {
             Array.Copy(frames[t - Lag], before, before.Length);
@@ -42,7 +39,7 @@ internal static class OnsetDetector
             for (int band = 0; band < before.Length; band++)
             {
                 if (frames[t][band] > before[band])
-                    flux[t] += MathF.Log((frames[t][band] + floor) / (before[band] + floor));
+                    flux[t] += MathF.Log((frames[t][band] + Floor) / (before[band] + Floor));
             }
         }
 
@@ -51,21 +48,21 @@ internal static class OnsetDetector
             .Where(t => flux[t] > Threshold && flux[t] == Around(t, PeakReach).Max() && flux[t] > Around(t, MeanReach).Average() * AboveAround + Threshold)
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
-        return [.. peaks.Select(t => new Onset(Begun(frames, t, floor), flux[t] / usual))];
+        return [.. peaks.Select(t => new Onset(Begun(frames, t), flux[t] / usual))];
     }
 
     /// <summary>
-    /// When the note found at frame t is heard to begin, in seconds. The peak of the flux comes a frame or two after that, once
-    /// the window has taken in the attack. The loudness of the bands that rose climbs over those frames, and it stands halfway
-    /// up when the window is centred on a sudden attack; a slower one is heard to begin about when it is halfway, too.
+    /// When the note found at frame t is heard to begin, in seconds. The flux peaks a frame or two after that, once the window has
+    /// taken in the attack. The bands that rose grow louder over those frames, and they stand halfway up their rise when the
+    /// window is centred on an attack that goes on sounding; a click gets there a little earlier, a swell a little later.
     /// </summary>
-    private static double Begun(List<float[]> frames, int t, float floor)
+    private static double Begun(List<float[]> frames, int t)
     {
         int first = Math.Max(0, t - RiseFrames);
-        var rising = Enumerable.Range(0, frames[t].Length).Where(band => frames[t][band] > Risen * frames[first][band] + floor).ToArray();
+        var rising = Enumerable.Range(0, frames[t].Length).Where(band => frames[t][band] > Risen * frames[first][band] + Floor).ToArray();
         if (rising.Length == 0)
             return (double)t / Spectrogram.FramesPerSecond;
-        double Level(int frame) => rising.Sum(band => Math.Log(frames[frame][band] + floor));
+        double Level(int frame) => rising.Sum(band => (double)frames[frame][band]);
 
         int lowest = Enumerable.Range(first, t - first + 1).MinBy(Level);
         double halfway = (Level(lowest) + Level(t)) / 2, below = Level(lowest);

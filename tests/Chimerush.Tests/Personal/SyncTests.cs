@@ -3,7 +3,8 @@ namespace Chimerush.Tests;
 /// <summary>Whether what is heard and what is seen stay together over a whole song.</summary>
 public class SyncTests
 {
-    private const int Rate = 48_000;
+    private const int Rate = 48_000, Crossings = 12;
+    private const long HeardAfter = 100 * TimeSpan.TicksPerMillisecond;
 
     [Fact]
     public void TilesAndMusicMeetWithin30MsAtTheEndOfAThreeMinuteSongAfterAMissAndAPause()
@@ -33,8 +34,13 @@ public class SyncTests
         {
             var board = player.Board;
             foreach (var note in board.Notes.Where(note => note.Bottom <= board.VisibleBottom + LumoNote.HEIGHT && crossings.All(seen => seen.Time != note.time)))
-                crossings.Add((note.time, game.Clock.GetTimestamp() - (long)((board.VisibleBottom + LumoNote.HEIGHT - note.Bottom) / board.unitsPerMs * TimeSpan.TicksPerMillisecond)));
-            return crossings.Count >= 12;
+            {
+                if (crossings.Count < Crossings)
+                    crossings.Add((note.time, game.Clock.GetTimestamp() - (long)((board.VisibleBottom + LumoNote.HEIGHT - note.Bottom) / board.unitsPerMs * TimeSpan.TicksPerMillisecond)));
+            }
+
+            // A tile may cross a little before its note is heard, so the listening goes on a moment past the last crossing.
+            return crossings.Count == Crossings && game.Clock.GetTimestamp() - crossings[^1].At > HeardAfter;
         }));
 
         double[] sounds = Onsets(heard);
