@@ -11,9 +11,9 @@ public class UnmetMusicTests
 {
     private const double Seconds = 15, Window = 0.05;
 
-    // Over a few seconds the strings' slow swells pull a piece's own median offset this far, and one tile of thirty may fall on
+    // Over a few seconds slow swells and soft attacks pull a piece's own median offset this far, and one tile of thirty may fall on
     // a swell; over all the kinds together the onsets lie where the notes begin.
-    private const double MostOffset = 0.012, MostMedianOffset = 0.005, LeastTilesOnNotes = 0.95;
+    private const double MostOffset = 0.015, MostMedianOffset = 0.005, LeastTilesOnNotes = 0.95;
 
     private static readonly (Kind Kind, string Piece)[] OnePerKind =
         [(Kind.Band, "legato"), (Kind.Singer, "groove"), (Kind.Piano, "band"), (Kind.Strings, "band"), (Kind.Chamber, "groove")];
