@@ -78,6 +78,32 @@ public class SongListTests
         Assert.Equal(("pop bach liszt rhyme", 5), Slots(game.Open("category-2").Open("category-0")));
     }
 
+    [Fact]
+    public void AClickedPromotionLeavesEveryCardOfTheListAtOnce()
+    {
+        using var server = new LoopbackServer();
+        using var game = HomeFixture.With(Songs);
+        game.Manager.GameConfigs.indexNativeAds = [0, 2];
+        string icon = server.Serve("/icon.png", PromotedApps.Png(SKColors.Gold));
+        string Record(string name) => $"{icon}#{icon}#https://example.org/{name}#https://example.org/other#promo_{name}#settings_more_games";
+        game.Manager.GameConfigs.crossPromotionStore = [Record("alpha"), Record("beta")];
+        game.Open("tab-songs");
+
+        // Two cards, two records: whichever is followed, no card of the list goes on showing it.
+        var followed = game.Shown<ItemCrossPromotionSongList>().First();
+        string link = followed.link;
+        game.Tap(followed).Frame();
+        Assert.Equal([new Uri(link)], game.Device.Opened);
+        Assert.Single(game.Events(link == "https://example.org/alpha" ? "promo_alpha" : "promo_beta"));
+        Assert.All(game.Shown<ItemCrossPromotionSongList>(), card => Assert.NotEqual(link, card.link));
+        Assert.Equal(("card pop card bach liszt rhyme", 6), Slots(game));
+
+        // The last one followed, the list closes up to a slot fewer than it had, rather than keep gaps where the cards were.
+        game.Tap(game.Shown<ItemCrossPromotionSongList>().First()).Frame();
+        Assert.Equal(("pop bach liszt rhyme", 5), Slots(game));
+        Assert.Equal(2, game.Preferences.GetString("CACHE_CROSS_ITEM_CLICK").Split(',').Length);
+    }
+
     [Theory]
     [InlineData(3, new[] { 0, 2 }, PromotionState.Remaining, "P 0 P 1 2")]
     [InlineData(3, new[] { 0, 2 }, PromotionState.AllClicked, "0 1 2 -")]

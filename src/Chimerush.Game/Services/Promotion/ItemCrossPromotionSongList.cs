@@ -19,6 +19,9 @@ public sealed class ItemCrossPromotionSongList : ItemCrossPromotion
 
     public string locallizeTitle { get; private set; } = "";
 
+    /// <summary>Raised once a click has been recorded, so that a holder of several cards can drop the record from the others.</summary>
+    public event Action? Followed;
+
     public override bool Init(string? data)
     {
         if (CrossPromotionsManager.Fields(data, 6) is not { } parts)
@@ -50,6 +53,7 @@ public sealed class ItemCrossPromotionSongList : ItemCrossPromotion
         base.OnClickPlay();
         CrossPromotionsManager.AddClicked(link);
         RanCross();
+        Followed?.Invoke();
     }
 
     private static bool IsCard(string record) => CrossPromotionsManager.Fields(record, 6) is not null;

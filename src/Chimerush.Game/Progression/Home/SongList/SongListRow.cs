@@ -13,6 +13,9 @@ public sealed class SongListRow : Widget
 
     public SongItemView Song { get; }
 
+    /// <summary>Raised when the player has followed the promotion in the row.</summary>
+    public event Action? PromotionFollowed;
+
     public void ShowSong()
     {
         Song.Active = true;
@@ -22,7 +25,12 @@ public sealed class SongListRow : Widget
     /// <summary>Puts a promotion not clicked yet in the row; with none left the row stays empty.</summary>
     public void ShowPromotion()
     {
-        card ??= Add(new ItemCrossPromotionSongList());
+        if (card is null)
+        {
+            card = Add(new ItemCrossPromotionSongList());
+            card.Followed += () => PromotionFollowed?.Invoke();
+        }
+
         Song.Active = false;
         card.Active = card.RanCross();
     }

@@ -112,7 +112,16 @@ public sealed class SongListView : Widget
         row.OnSongSelected += OnSongItemClicked;
         row.OnTryToBuySong += OnTryToBuySong;
         row.OnFavoriteSong += OnFavoriteSong;
-        return new SongListRow(row);
+        var slot = new SongListRow(row);
+        slot.PromotionFollowed += OnPromotionFollowed;
+        return slot;
+    }
+
+    // A followed promotion never shows again: the other cards take another, or, with none left, the list closes up.
+    private void OnPromotionFollowed()
+    {
+        LaySlots();
+        itemScrollList.Count = slots.Count;
     }
 
     private void OnSongItemNeedInitialized(SongListRow row, int slot)
