@@ -136,4 +136,25 @@ public class ContinueTests
         Assert.Equal(nameof(Scenes.ResultUI), game.TopScene);
         Assert.Equal(3, HighScoreManager.Instance.GetHighScore(Song, ScoreType.Star));
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALongTileHeldWhenTheRunIsLostEarnsNothingMoreAfterTheContinue(bool withKeys)
+    {
+        using var game = TestGame.AtHome(diamonds: 20);
+        var player = game.Play(Song, withKeys);
+        player.PlayUntil(() => player.Board.Notes.Any(note => note is NoteMulti { IsFilling: true }));
+        var hold = (NoteMulti)player.Board.Notes.First(note => note is NoteMulti { IsFilling: true });
+        var next = player.Board.NextTile!;
+        game.WaitUntil(() => next.Y + 40 < player.Board.noteCamera.Top);
+        int lane = Enumerable.Range(0, BoardUnits.Lanes).First(lane => lane != hold.indexColumn
+            && !player.Board.Notes.Any(note => note.indexColumn == lane && note.Spans(next.Y + 20)));
+        int score = player.Score;
+
+        // Still holding, a tap beside the tile that is due loses the run; the hold goes on no further.
+        player.Tap(lane, next.Y + 20);
+        game.WaitUntil(() => game.TopScene == nameof(Scenes.ContinuePopup)).Tap("continue-with-diamonds");
+        player.PlayTiles(1);
+        Assert.Equal((score + next.data.score, false), (player.Score, hold.isMoveComplete));
+    }
 }

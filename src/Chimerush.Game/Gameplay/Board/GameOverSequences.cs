@@ -32,6 +32,7 @@ internal sealed class GameOverSequences(Gameplay gameplay) : Node
     private void Halt()
     {
         gameplay.ChangeStatusToGameOver();
+        board.LetGoOfHolds();
 
         // A hold that was let go early would silence this note too.
         AudioManager.Instance.cancelSound = false;

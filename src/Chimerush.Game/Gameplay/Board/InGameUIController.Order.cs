@@ -32,6 +32,9 @@ public sealed partial class InGameUIController
     /// <summary>Reads this tick's fingers and keys.</summary>
     public void OnProcessInputControl() => judge.Read(Engine.Current.Input);
 
+    /// <summary>Ends the holds of the fingers and keys that are down, so that a lost run's long tiles earn nothing more.</summary>
+    internal void LetGoOfHolds() => judge.LetGoOfHolds();
+
     /// <summary>Whether the tile is the next one, or stands beside that in the order of play while that is one of a pair.</summary>
     public bool CanTouchNote(NoteSimple note)
     {

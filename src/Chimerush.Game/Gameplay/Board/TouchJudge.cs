@@ -58,6 +58,16 @@ internal sealed class TouchJudge(Gameplay gameplay)
         }
     }
 
+    /// <summary>Ends every hold as though its finger or key had left; the fingers and keys stay down.</summary>
+    public void LetGoOfHolds()
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Held is not null)
+                ResetTouch(cover);
+        }
+    }
+
     private TouchCover Follow(int fingerId, TouchPhase phase)
     {
         var cover = CoverOf(fingerId);
