@@ -100,7 +100,7 @@ public class OneBadValueTests
         var record = Assert.Single(profile.listHighscore);
         Assert.Equal(("a", 0, 3, 0), (record.itemName, record.highestScore, record.highestStar, record.highestCrown));
         Assert.Equal(["b", "c"], profile.listFavoriteSongs);
-        Assert.Equal(UserDataModel.MostListEntries, profile.listBoughtSongs.Count);
+        Assert.Equal([.. Enumerable.Range(UserDataModel.MostListEntries + 50 - UserDataModel.KeptOfTooMany, UserDataModel.KeptOfTooMany).Select(index => $"s{index}")], profile.listBoughtSongs);
         Assert.Equal(0, profile.timeStartCountdown);
     }
 
@@ -122,6 +122,19 @@ public class OneBadValueTests
         Assert.Equal(JsonValueKind.True, written.RootElement.GetProperty("flag").ValueKind);
         Assert.Equal("""[1,{"a":2}]""", written.RootElement.GetProperty("list").GetRawText());
         Assert.Equal(9, new Preferences(game.Files).GetInt("count"));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void AStoredThemeThatDoesNotExistShowsTheFirst(int stored)
+    {
+        using var game = TestGame.Returning().WithPreferences(preferences => preferences.SetInt(ThemeManager.ThemeKey, stored));
+        game.Start().ArriveHome().WaitForAds().Tap("themes").WaitFor(Scenes.ThemePopUp).Wait(0.5);
+
+        Assert.Equal(0, ThemeManager.StoredTheme);
+        Assert.Equal(0, ThemeManager.Instance.LoadedTheme);
     }
 }
 
@@ -147,6 +160,12 @@ public class SaturatingCounterTests
         Assert.True(game.Profile.GetUserTotalExp() > 0);
         game.Profile.SpendDiamonds(int.MinValue);
         Assert.Equal(int.MaxValue, game.Profile.CurrentDiamond);
+
+        game.Profile.AddDiamonds(int.MinValue);
+        game.Profile.AddLives(int.MinValue);
+        Assert.Equal((0, 0), (game.Profile.CurrentDiamond, game.Profile.CurrentLife));
+        game.Profile.SpendDiamonds(int.MaxValue);
+        Assert.Equal(0, game.Profile.CurrentDiamond);
     }
 }
 

@@ -9,7 +9,10 @@ public sealed partial class ProfileHelper
     private static readonly Message MSG_DIAMOND_CHANGED = new(MessageBusType.DiamondChanged);
     private static readonly Message MSG_LIFE_CHANGED = new(MessageBusType.LifeChanged);
 
-    /// <summary>The one way diamonds change. A change is announced, and saved at once unless that would interrupt a run.</summary>
+    /// <summary>
+    /// The one way diamonds change; the balance never falls below zero. A change is announced, and saved at once unless that
+    /// would interrupt a run.
+    /// </summary>
     public int CurrentDiamond
     {
         get => Loaded?.diamond ?? 0;
@@ -17,7 +20,8 @@ public sealed partial class ProfileHelper
         {
             if (Loaded is not { } data)
                 return;
-            int gain = value - data.diamond;
+            value = Math.Max(0, value);
+            int gain = Saturating.Subtract(value, data.diamond);
             data.diamond = value;
             if (gain != 0)
                 OnDiamondsChanged(gain);
@@ -34,12 +38,13 @@ public sealed partial class ProfileHelper
     /// <summary>Gains lives, also beyond the maximum; the count stops at the ends of <see cref="int"/>.</summary>
     public void AddLives(int amount) => CurrentLife = Saturating.Add(CurrentLife, amount);
 
-    /// <summary>A change is announced, but not saved.</summary>
+    /// <summary>A change is announced, but not saved. The count never falls below zero.</summary>
     public int CurrentLife
     {
         get => Loaded?.life ?? 0;
         set
         {
+            value = Math.Max(0, value);
             if (Loaded is not { } data || data.life == value)
                 return;
             (data.life, isUserDatachanged) = (value, true);

@@ -6,6 +6,12 @@ public sealed partial class UserDataModel
     /// <summary>More records or song keys than any catalog has ever had; beyond this a list is damage, not progress.</summary>
     public const int MostListEntries = 20_000;
 
+    /// <summary>
+    /// What is kept of a list longer than <see cref="MostListEntries"/>: its latest entries, since play adds to the end, and few
+    /// enough that what play adds afterwards is not cut again at the next start.
+    /// </summary>
+    public const int KeptOfTooMany = MostListEntries / 2;
+
     /// <summary>The longest song key or application id that is kept.</summary>
     public const int LongestKey = 512;
 
@@ -46,7 +52,8 @@ public sealed partial class UserDataModel
         if (keys is null)
             return [];
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var whole = keys.Where(key => IsKey(key) && seen.Add(key)).Take(MostListEntries).ToList();
+        var whole = keys.Where(key => IsKey(key) && seen.Add(key)).ToList();
+        CutTooMany(whole);
         if (whole.Count < keys.Count)
             Log.Warning($"The profile's list of {keys.Count} entries keeps {whole.Count}");
         return whole;
@@ -71,8 +78,6 @@ public sealed partial class UserDataModel
                 continue;
             }
 
-            if (whole.Count == MostListEntries)
-                continue;
             record.highestScore = Math.Max(0, record.highestScore);
             record.highestStar = Math.Max(0, record.highestStar);
             record.highestCrown = Math.Max(0, record.highestCrown);
@@ -80,8 +85,15 @@ public sealed partial class UserDataModel
             whole.Add(record);
         }
 
+        CutTooMany(whole);
         if (whole.Count < records.Count)
             Log.Warning($"The profile's {records.Count} song records keep {whole.Count}");
         return whole;
+    }
+
+    private static void CutTooMany<T>(List<T> list)
+    {
+        if (list.Count > MostListEntries)
+            list.RemoveRange(0, list.Count - KeptOfTooMany);
     }
 }

@@ -66,7 +66,7 @@ public sealed class NoteStart(Gameplay gameplay, bool isEndlessMode) : NoteSimpl
     private void ReportStart()
     {
         var preferences = Engine.Current.Preferences;
-        int plays = Saturating.Add(preferences.GetInt(PlaysKey), 1);
+        int plays = Saturating.Add(Math.Max(0, preferences.GetInt(PlaysKey)), 1);
         preferences.SetInt(PlaysKey, plays);
         AnalyticsHelper.Instance.LogSongStart(Run.CachedLevelData!.songData);
         FireBaseMessInit.Instance.SetUserProperty("SongStart", Text.Number(plays).ToString());

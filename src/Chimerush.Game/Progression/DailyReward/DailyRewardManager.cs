@@ -157,7 +157,7 @@ public sealed partial class DailyRewardManager : Singleton<DailyRewardManager>
         {
             if (DailyRecord.DaysSince(date) < 1)
                 return;
-            Preferences.SetInt(DayUserLogin, Saturating.Add(Preferences.GetInt(DayUserLogin), 1));
+            Preferences.SetInt(DayUserLogin, Saturating.Add(Math.Max(0, Preferences.GetInt(DayUserLogin)), 1));
         }
 
         Preferences.SetString(DAILY_USER_LOGIN, DailyRecord.Write(Time.LocalNow, Number(DayIndex)));

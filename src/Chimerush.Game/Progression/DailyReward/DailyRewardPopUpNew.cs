@@ -31,7 +31,7 @@ public sealed partial class DailyRewardPopUpNew : SceneController
 
     private static Preferences Preferences => Engine.Current.Preferences;
 
-    private static int FreeSpins => Preferences.GetInt(FreeSpinsKey);
+    private static int FreeSpins => Math.Clamp(Preferences.GetInt(FreeSpinsKey), 0, VideoSpinsPerDay);
 
     /// <summary>Pays a prize that the wheel drew but that was neither taken nor left, as when the game ended over it.</summary>
     public static void PayPendingPrize()

@@ -14,7 +14,7 @@ public sealed class ThemeItemView : StyleCell
     }
 
     /// <summary>A song's own theme counts as chosen while it lasts.</summary>
-    public override bool IsChosen => Static.playWithTheme ? Static.idTheme == themeIndex : Preferences.GetInt(ThemeManager.ThemeKey) == themeIndex;
+    public override bool IsChosen => Static.playWithTheme ? Static.idTheme == themeIndex : ThemeManager.StoredTheme == themeIndex;
 
     protected override string RewardKind => "Theme";
 

@@ -19,7 +19,7 @@ public sealed partial class ThemePopUp : SceneController
 
     private static Preferences Preferences => Engine.Current.Preferences;
 
-    private static int ActiveTheme => Preferences.GetInt(ThemeManager.ThemeKey);
+    private static int ActiveTheme => ThemeManager.StoredTheme;
 
     protected override void OnEnable()
     {

@@ -12,7 +12,10 @@ public sealed partial class ThemeManager : SingletonMono<ThemeManager>
     public event Action<int>? OnThemeChange;
 
     /// <summary>The theme with which a game opens: the one that its song imposes, or else the player's.</summary>
-    public static int ThemeForPlay => Static.playWithTheme ? Static.idTheme : Engine.Current.Preferences.GetInt(ThemeKey);
+    public static int ThemeForPlay => Static.playWithTheme ? Static.idTheme : StoredTheme;
+
+    /// <summary>The player's stored choice, or the first theme when the preference names none that exists.</summary>
+    public static int StoredTheme => Engine.Current.Preferences.GetInt(ThemeKey) is var index && Themes.Find(index) is not null ? index : 0;
 
     /// <summary>The selected theme.</summary>
     public int currentTheme { get; set; }
@@ -58,5 +61,5 @@ public sealed partial class ThemeManager : SingletonMono<ThemeManager>
 
     public void ClearListeners() => OnThemeChange = null;
 
-    protected override void OnEnable() => GetResourceTheme(currentTheme = Engine.Current.Preferences.GetInt(ThemeKey));
+    protected override void OnEnable() => GetResourceTheme(currentTheme = StoredTheme);
 }

@@ -37,7 +37,7 @@ internal sealed class InterstitialBroker
 
         Log.Info($"Ads - Show Interstitial from {provider.Name}");
         AnalyticsHelper.Instance.LogFullscreenAdTriggered();
-        Engine.Current.Preferences.SetInt(CountKey, Saturating.Add(Engine.Current.Preferences.GetInt(CountKey), 1));
+        Engine.Current.Preferences.SetInt(CountKey, Saturating.Add(Math.Max(0, Engine.Current.Preferences.GetInt(CountKey)), 1));
         onInterstitalFinished += finished;
         provider.ShowInterstitial();
         return true;
