@@ -136,6 +136,16 @@ public class OneBadValueTests
         Assert.Equal(0, ThemeManager.StoredTheme);
         Assert.Equal(0, ThemeManager.Instance.LoadedTheme);
     }
+
+    [Fact]
+    public void ALevelAheadOfItsExperienceShowsNoProgressBelowZero()
+    {
+        using var game = TestGame.Returning().WithProfile(profile => (profile.level, profile.totalExp) = (5, 0));
+        game.Start().ArriveHome().Tap("level").WaitFor(Scenes.UserInfoPopup);
+
+        Assert.StartsWith("0/", game.Read("experience"));
+        Assert.Equal(0, game.Find<ProgressBar>("experience-bar").Value);
+    }
 }
 
 /// <summary>Counters of the profile stop at the largest int, whatever is added to them.</summary>

@@ -46,7 +46,8 @@ public sealed class UserInfoPopup : SceneController
         lbDiamonds.Text = FormattableString.Invariant($"+{row?.RewardRuby ?? 0}");
         if (row is { ExpNeedtoNextLevel: > 0 })
         {
-            int gained = profile.GetUserTotalExp() - row.EXPInTotal;
+            // A profile whose level stands ahead of its experience has gained nothing in that level yet.
+            int gained = Math.Max(0, Saturating.Subtract(profile.GetUserTotalExp(), row.EXPInTotal));
             float progress = Math.Max(0, (float)gained / row.ExpNeedtoNextLevel);
             (lblExp.Text, progressBar.Value) = progress > 1
                 ? (Text.Of("275"), 1f)
