@@ -10,8 +10,6 @@ namespace Chimerush.Benchmarks;
 /// </summary>
 internal static class OnsetScore
 {
-    public const double Window = 0.05;
-
     public static int Run(string[] args)
     {
         if (args is not [var truth, var found] || !Directory.Exists(truth) || !Directory.Exists(found))
@@ -54,28 +52,6 @@ internal static class OnsetScore
         return 0;
     }
 
-    /// <summary>Pairs each found onset, in order, with the earliest true start near it that is still free.</summary>
-    /// <returns>How late each paired onset lies after its true start, in seconds.</returns>
-    public static List<double> Matches(double[] notes, double[] onsets)
-    {
-        var offsets = new List<double>();
-        int next = 0;
-        foreach (double onset in onsets)
-        {
-            while (next < notes.Length && notes[next] < onset - Window)
-                next++;
-            if (next < notes.Length && notes[next] <= onset + Window)
-            {
-                offsets.Add(onset - notes[next]);
-                next++;
-            }
-        }
-
-        return offsets;
-    }
-
-    public static double FMeasure(int matched, int found, int real) => found + real == 0 ? 1 : 2.0 * matched / (found + real);
-
     // "band-held-ode-to-joy" counts towards "band" and "held".
     private static IEnumerable<string> GroupsOf(string name) => name.Split('-') is [var kind, var half, _, ..] ? [kind, half] : [];
 
@@ -95,7 +71,7 @@ internal static class OnsetScore
 
         public int Hits => offsets.Count;
 
-        public double FMeasure => OnsetScore.FMeasure(Hits, found, real);
+        public double FMeasure => OnsetMatching.FMeasure(Hits, found, real);
 
         public double Precision => Share(Hits, found);
 
@@ -107,10 +83,10 @@ internal static class OnsetScore
 
         public void Add(double[] notes, double[] onsets, double[] placed)
         {
-            offsets.AddRange(Matches(notes, onsets));
+            offsets.AddRange(OnsetMatching.Matches(notes, onsets));
             found += onsets.Length;
             real += notes.Length;
-            tilesOnNotes += placed.Count(tile => Nearest(notes, tile) <= Window);
+            tilesOnNotes += placed.Count(tile => Nearest(notes, tile) <= OnsetMatching.Window);
             tiles += placed.Length;
             Pieces++;
         }

@@ -9,7 +9,7 @@ namespace Chimerush.Tests;
 /// </summary>
 public class UnmetMusicTests
 {
-    private const double Seconds = 15, Window = 0.05;
+    private const double Seconds = 15;
 
     // Over a few seconds slow swells and soft attacks pull a piece's own median offset this far, and one tile of thirty may fall on
     // a swell; over all the kinds together the onsets lie where the notes begin.
@@ -56,33 +56,14 @@ public class UnmetMusicTests
             YardstickCommand.Render(rendition, mp3);
             var analysis = NoteAnalyser.Analyse(new MemoryStream(File.ReadAllBytes(mp3)));
             double[] notes = [.. rendition.Onsets];
-            var offsets = Offsets(notes, [.. analysis.Onsets]);
-            double tilesOnNotes = analysis.Notes.Notes.Average(tile => notes.Any(note => Math.Abs(note - tile.TimeMs / 1000) <= Window) ? 1.0 : 0);
-            return new Result(2.0 * offsets.Count / (notes.Length + analysis.Onsets.Count), offsets, tilesOnNotes);
+            var offsets = OnsetMatching.Matches(notes, [.. analysis.Onsets]);
+            double tilesOnNotes = analysis.Notes.Notes.Average(tile => notes.Any(note => Math.Abs(note - tile.TimeMs / 1000) <= OnsetMatching.Window) ? 1.0 : 0);
+            return new Result(OnsetMatching.FMeasure(offsets.Count, analysis.Onsets.Count, notes.Length), offsets, tilesOnNotes);
         }
         finally
         {
             File.Delete(mp3);
         }
-    }
-
-    // Each onset, in order, takes the earliest true start within the window that no onset has taken.
-    private static List<double> Offsets(double[] notes, double[] onsets)
-    {
-        var offsets = new List<double>();
-        int next = 0;
-        foreach (double onset in onsets)
-        {
-            while (next < notes.Length && notes[next] < onset - Window)
-                next++;
-            if (next < notes.Length && notes[next] <= onset + Window)
-            {
-                offsets.Add(onset - notes[next]);
-                next++;
-            }
-        }
-
-        return offsets;
     }
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
