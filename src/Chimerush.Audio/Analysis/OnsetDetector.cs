@@ -22,6 +22,13 @@ internal static class OnsetDetector
     // A peak must stand out from the flux around it by a share as well as by an amount: bowed and blown notes waver on their own.
     private const float AboveAround = 1.6f;
 
+    // A note sung or bowed on from the one before barely rises, but it keeps to the pace of the notes around it. Where two notes
+    // lie two or more of their neighbours' usual distances apart, a smaller peak near each place that divides the distance evenly
+    // is a note as well: at least this high, and this share of the lower of the two notes.
+    private const int Neighbours = 10, MostParts = 6, Search = 3;
+    private const double Uneven = 0.15;
+    private const float OnPaceThreshold = 1.5f, ShareOfNotesAround = 0.15f;
+
     public static List<Onset> Find(Spectrogram spectrogram)
     {
         var frames = spectrogram.Frames;
@@ -43,12 +50,54 @@ internal static class OnsetDetector
             }
         }
 
-        float[] Around(int t, int reach) => flux[Math.Max(t - reach, 0)..Math.Min(t + reach + 1, flux.Length)];
         var peaks = Enumerable.Range(0, flux.Length)
-            .Where(t => flux[t] > Threshold && flux[t] == Around(t, PeakReach).Max() && flux[t] > Around(t, MeanReach).Average() * AboveAround + Threshold)
+            .Where(t => flux[t] > Threshold && IsPeak(flux, t) && flux[t] > Around(flux, t, MeanReach).Average() * AboveAround + Threshold)
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
-        return [.. peaks.Select(t => new Onset(Begun(frames, t), flux[t] / usual))];
+        var onPace = OnPace(flux, peaks);
+        return [.. peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual))];
+    }
+
+    private static float[] Around(float[] flux, int t, int reach) => flux[Math.Max(t - reach, 0)..Math.Min(t + reach + 1, flux.Length)];
+
+    private static bool IsPeak(float[] flux, int t) => flux[t] == Around(flux, t, PeakReach).Max();
+
+    /// <summary>The smaller peaks that lie evenly between two notes found too far apart for the pace around them.</summary>
+    private static List<int> OnPace(float[] flux, List<int> peaks)
+    {
+        var found = new List<int>();
+        for (int i = 0; i + 1 < peaks.Count; i++)
+        {
+            int gap = peaks[i + 1] - peaks[i];
+            double usual = UsualGap(peaks, i);
+            int parts = (int)Math.Round(gap / usual);
+            if (parts < 2 || parts > MostParts || Math.Abs(gap - parts * usual) > Uneven * usual)
+                continue;
+            float least = Math.Max(OnPaceThreshold, ShareOfNotesAround * Math.Min(flux[peaks[i]], flux[peaks[i + 1]]));
+            for (int part = 1; part < parts; part++)
+            {
+                int expected = peaks[i] + (int)Math.Round((double)gap * part / parts);
+                int best = -1;
+                for (int t = Math.Max(expected - Search, peaks[i] + PeakReach); t <= Math.Min(expected + Search, peaks[i + 1] - PeakReach); t++)
+                {
+                    if (flux[t] > least && IsPeak(flux, t) && (best < 0 || flux[t] > flux[best]))
+                        best = t;
+                }
+
+                if (best >= 0)
+                    found.Add(best);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The median distance, in frames, between the peaks next to the gap after peak i.</summary>
+    private static int UsualGap(List<int> peaks, int i)
+    {
+        int first = Math.Max(0, i - Neighbours), last = Math.Min(peaks.Count - 2, i + Neighbours);
+        var gaps = Enumerable.Range(first, last - first + 1).Select(j => peaks[j + 1] - peaks[j]).Order().ToList();
+        return gaps[(gaps.Count - 1) / 2];
     }
 
     /// <summary>

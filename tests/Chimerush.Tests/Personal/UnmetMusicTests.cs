@@ -10,6 +10,7 @@ namespace Chimerush.Tests;
 public class UnmetMusicTests
 {
     private const double Seconds = 15;
+    private const int Seed = 7;
 
     // Over a few seconds slow swells and soft attacks pull a piece's own median offset this far, and one tile of thirty may fall on
     // a swell; over all the kinds together the onsets lie where the notes begin.
@@ -18,7 +19,7 @@ public class UnmetMusicTests
     private static readonly (Kind Kind, string Piece)[] OnePerKind =
         [(Kind.Band, "legato"), (Kind.Singer, "groove"), (Kind.Piano, "band"), (Kind.Strings, "band"), (Kind.Chamber, "groove")];
 
-    private static readonly ConcurrentDictionary<(Kind, string), Lazy<Result>> Results = new();
+    private static readonly ConcurrentDictionary<(Kind, string, int), Lazy<Result>> Results = new();
 
     [Theory]
     [InlineData(Kind.Band, "legato", 0.95)]
@@ -34,6 +35,14 @@ public class UnmetMusicTests
         Assert.InRange(result.TilesOnNotes, LeastTilesOnNotes, 1);
     }
 
+    // Notes of a voice that rise too little to stand out on their own are found by the pace of the notes around them.
+    [Fact]
+    public void NotesThatBarelyRiseAreFoundByThePaceAroundThem()
+    {
+        var result = Measured(Kind.Singer, "plucked", seed: 4);
+        Assert.True(result.F >= 0.93, FormattableString.Invariant($"F {result.F:F3}, below 0.93"));
+    }
+
     [Fact]
     public void OnsetsLieWhereTheNotesBeginWhateverTheKind()
     {
@@ -41,15 +50,16 @@ public class UnmetMusicTests
         Assert.InRange(Median(offsets), -MostMedianOffset, MostMedianOffset);
     }
 
-    private static Result Measured(Kind kind, string piece) => Results.GetOrAdd((kind, piece), _ => new Lazy<Result>(() => Render(kind, piece))).Value;
+    private static Result Measured(Kind kind, string piece, int seed = Seed) =>
+        Results.GetOrAdd((kind, piece, seed), _ => new Lazy<Result>(() => Render(kind, piece, seed))).Value;
 
-    private static Result Render(Kind kind, string piece)
+    private static Result Render(Kind kind, string piece, int seed)
     {
         var missing = YardstickCommand.Missing();
         Assert.True(missing.Count == 0, $"The renderer needs {string.Join(", ", missing)} (apt-get install fluidsynth fluid-soundfont-gm sox ffmpeg).");
         string source = Path.Combine(Gallery.RepositoryRoot, "benchmarks", "pieces", piece + ".txt");
         var score = Score.FromPiece(piece, PieceSource.Parse(File.ReadAllText(source), piece));
-        var rendition = Rendition.Of(score, kind, Seconds, seed: 7);
+        var rendition = Rendition.Of(score, kind, Seconds, seed);
         string mp3 = Path.Combine(Path.GetTempPath(), $"{kind}-{Guid.NewGuid():N}.mp3");
         try
         {
