@@ -19,6 +19,18 @@ public class GameModeTests
         Assert.Equal("+3", game.WaitForResult().Read("stars-won"));
     }
 
+    // No diamond rows follow the song in the stored game mode, and a run that has reached the song's top speed earns no more stars.
+    [Fact]
+    public void ARunInTheStoredGameModeEndsAfterItsLastTileAlsoWithoutItsStars()
+    {
+        using var game = TestGame.AtHome(prepare: machine => machine.WithPreferences(preferences => preferences.SetInt("gamemode", 1)));
+        game.Manager.StoreData.listAllSongs.Single(song => song.storeID == Song).speedPerStar = [1, 100];
+        var player = game.Play(Song);
+        player.PlayToEnd();
+        Assert.Equal(player.Run.GetTotalTitles(), player.Run.Progress.numTileConsumed);
+        Assert.Equal(1, player.Run.currentNumStar);
+    }
+
     [Fact]
     public void TheFlashModeWarnsBeforeEachFlashAndNeverFlashesTwiceInASecond()
     {

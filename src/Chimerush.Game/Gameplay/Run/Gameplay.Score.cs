@@ -64,6 +64,10 @@ public sealed partial class Gameplay
             silencesAfterLastTile = false;
             Static.canMusic = false;
         }
+
+        // In a game mode no diamond rows follow the song, and a run held at the song's top speed earns no third star to end it.
+        if (Static.currentGameMode != 0 && IsSongPlayed)
+            EndAfter(EndAfterThirdStar);
     }
 
     public void InitEndlessMode()
