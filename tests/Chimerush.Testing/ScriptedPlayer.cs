@@ -12,7 +12,9 @@ public sealed class ScriptedPlayer(TestGame game, bool withKeys)
     // A tile is played once its lower edge has come this near to the bottom of the screen.
     private const float Reach = 900;
     private const float AboveEdge = 160;
-    private const double LongestRun = 900;
+
+    // A run that stands for this long without a tile being played is stuck; one slowed by the developer's speed may last hours.
+    private const double LongestWithoutTile = 120;
 
     private readonly NoteMulti?[] held = new NoteMulti?[BoardUnits.Lanes];
 
@@ -53,8 +55,15 @@ public sealed class ScriptedPlayer(TestGame game, bool withKeys)
     public ScriptedPlayer PlayUntil(Func<bool> isDone)
     {
         Start();
-        for (double end = Time.Real + LongestRun; !isDone(); Step(pressesTiles: true))
+        int played = Run.Progress.numTileConsumed;
+        for (double end = Time.Real + LongestWithoutTile; !isDone(); Step(pressesTiles: true))
         {
+            if (Run.Progress.numTileConsumed != played)
+            {
+                played = Run.Progress.numTileConsumed;
+                end = Time.Real + LongestWithoutTile;
+            }
+
             if (HasLeftBoard || Time.Real > end)
                 throw new InvalidOperationException($"The run stands on {game.TopScene} after {Run.Progress.numTileConsumed} tiles.");
         }
@@ -140,6 +149,9 @@ public sealed class ScriptedPlayer(TestGame game, bool withKeys)
     private NoteSimple? Due()
     {
         if (Board.NextTileOnScreen is not { } next || held[next.indexColumn] is not null || (next is NoteDiamond && !TakesDiamonds))
+            return null;
+        // A tile that has sunk so far that its touch area has left the screen can no longer be played, only missed.
+        if (next.TouchTop <= Board.noteCamera.Bottom)
             return null;
         bool isDue = Run.CurrentGameStage == GameState.Continue || (Run.IsScrolling && next.Y < Board.noteCamera.Bottom + Reach);
         return isDue ? next : null;
