@@ -19,6 +19,16 @@ public class GameModeTests
         Assert.Equal("+3", game.WaitForResult().Read("stars-won"));
     }
 
+    // Both tiles of a pair raise the camera's destination, and the camera must still stop at the next tile, not rows past it.
+    [Fact]
+    public void ACameraThatMovesOnTapsWaitsAtTheNextTileAfterPairs()
+    {
+        using var game = TestGame.AtHome(prepare: machine => machine.WithPreferences(preferences => preferences.SetInt(GameModes.MovesOnTouchKey, 1)));
+        var player = game.Play("canon-in-d").PlayTiles(140);
+        game.Wait(5);
+        Assert.True(player.Board.ShowsPlayableTile, $"tile {player.Board.NextTile?.tileIndex} at {player.Board.NextTile?.Y}, screen from {player.Board.noteCamera.Bottom}");
+    }
+
     // No diamond rows follow the song in the stored game mode, and a run that has reached the song's top speed earns no more stars.
     [Fact]
     public void ARunInTheStoredGameModeEndsAfterItsLastTileAlsoWithoutItsStars()

@@ -39,8 +39,10 @@ public sealed partial class InGameUIController
         double from = noteCamera.Y;
         if (WaitsForTaps)
         {
-            // Every tile comes to rest where the start tile stood, however long the gap before it.
-            noteCamera.Destination = Math.Max(noteCamera.Destination, NextTile?.Y ?? 0);
+            // Every tile comes to rest where the start tile stood, however long the gap before it. The two presses of a pair
+            // must not carry the camera past the next tile, which would then sink off the screen without ever being missed.
+            if (NextTile is { } next)
+                noteCamera.Destination = next.Y;
             noteCamera.MoveTowardsDestination(worldUnits * CatchUpRate);
         }
         else
