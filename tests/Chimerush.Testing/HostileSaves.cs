@@ -33,9 +33,37 @@ public static class HostileSaves
         typeof(UserDataModel).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Select(field => (field.Name, Pick(random, ProfileValues(field.FieldType, random)))));
 
+    /// <summary>
+    /// The same, but the records, the bought songs and the favourites name songs of the catalog, with records at and past
+    /// the limits.
+    /// </summary>
+    public static string Profile(Random random, IReadOnlyList<string> songs) => Document(
+        typeof(UserDataModel).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name switch
+        {
+            nameof(UserDataModel.listHighscore) => (field.Name, SongRecords(random, songs)),
+            nameof(UserDataModel.listBoughtSongs) or nameof(UserDataModel.listFavoriteSongs) => (field.Name, SomeOf(random, songs)),
+            _ => (field.Name, Pick(random, ProfileValues(field.FieldType, random))),
+        }));
+
     /// <summary>The JSON of preferences with every key given set to a value that no play reaches.</summary>
     public static string Preferences(Random random, IEnumerable<string> keys) =>
         Document(keys.Select(key => (key, Pick(random, PreferenceValues(random)))));
+
+    /// <summary>The same, and then the keys that a run reads, set to values by which it plays: modes on, odd speeds.</summary>
+    public static string PlayablePreferences(Random random, IEnumerable<string> keys)
+    {
+        var values = keys.ToDictionary(key => key, _ => Pick(random, PreferenceValues(random)));
+        foreach (string key in GameModeKeys)
+            values[key] = Pick(random, ["0", "1", "1", "2147483647", "-1", "\"1\"", "1.0"]);
+        values["gamemode"] = Pick(random, ["0", "0", "1", "2147483647", "-1"]);
+        values["speed"] = Pick(random, ["0.1", "0.10001", "9.99", "10", "1e-30", "3.4e38", "-1", "0", "0.5", "2", "\"x\""]);
+        values["fixedspeed"] = Pick(random, ["0", "0.01", "0.1", "1", "5", "30", "3.4e38", "-1", "100"]);
+
+        // The random player reads these counts as stored; a stored negative one is mended only when it is next counted.
+        foreach (string key in NonNegativeCounts)
+            values[key] = Pick(random, ["0", "3", "2147483646", "2147483647", "\"5\"", "1e300"]);
+        return Document(values.Select(value => (value.Key, value.Value)));
+    }
 
     /// <summary>Writes both into the data folder, the profile encrypted as the game writes it.</summary>
     public static void Write(DataFolder files, string password, string profile, string preferences)
@@ -63,7 +91,27 @@ public static class HostileSaves
         return "[" + string.Join(',', items.Concat(items.Take(1)).Append("null")) + "]";
     }
 
+    private static readonly string[] GameModeKeys =
+        [GameModes.ArcadeKey, GameModes.MovesOnTouchKey, GameModes.ReversedKey, GameModes.FlashKey, GameModes.EndlessKey];
+
+    private static readonly string[] NonNegativeCounts =
+        [DailyRewardPopUpNew.FreeSpinsKey, DailyRewardManager.DayUserLogin, "totalPlay", "countAdsInterstitial"];
+
+    private static readonly int[] RecordValues = [int.MaxValue, int.MinValue, -1, 0, 1, 3, 4, 1000];
+
     private static string Pick(Random random, IReadOnlyList<string> values) => values[random.Next(values.Count)];
+
+    private static string SomeOf(Random random, IReadOnlyList<string> songs) =>
+        new JsonArray([.. songs.Where(_ => random.Next(2) == 0).Select(song => (JsonNode)song)]).ToJsonString();
+
+    private static string SongRecords(Random random, IReadOnlyList<string> songs) =>
+        new JsonArray([.. songs.Where(_ => random.Next(2) == 0).Select(song => (JsonNode)new JsonObject
+        {
+            ["itemName"] = song,
+            ["highestScore"] = RecordValues[random.Next(RecordValues.Length)],
+            ["highestStar"] = RecordValues[random.Next(RecordValues.Length)],
+            ["highestCrown"] = RecordValues[random.Next(RecordValues.Length)],
+        })]).ToJsonString();
 
     private static List<string> ProfileValues(Type type, Random random)
     {

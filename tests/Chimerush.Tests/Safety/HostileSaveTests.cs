@@ -44,6 +44,31 @@ public class HostileSaveTests
         ArriveHome(game.Start());
     }
 
+    /// <summary>
+    /// Random play on hostile saves that also turn the game modes on, set the developer's speeds and give the catalog's own
+    /// songs records past the limits, left out of the ordinary run:
+    /// <c>dotnet test --filter AHostileSaveThenRandomPlay -- xUnit.Explicit=only</c>. RANDOM_STEPS sets the steps for each
+    /// seed, RANDOM_SEEDS the seeds, separated by commas (1 to 40 by default).
+    /// </summary>
+    [Fact(Explicit = true)]
+    public void AHostileSaveThenRandomPlayFindNothingWrong()
+    {
+        int steps = int.Parse(Environment.GetEnvironmentVariable("RANDOM_STEPS") ?? "120");
+        var seeds = Environment.GetEnvironmentVariable("RANDOM_SEEDS")?.Split(',').Select(int.Parse) ?? Enumerable.Range(1, 40);
+        string[] songs;
+        using (var catalog = TestGame.AtHome())
+            songs = [.. catalog.Manager.StoreData.listAllSongs.Select(song => song.storeID)];
+        foreach (int seed in seeds)
+        {
+            using var game = TestGame.Returning();
+            var random = new Random(seed);
+            HostileSaves.Write(game.Files, game.Settings["secrets.dataFiles"], HostileSaves.Profile(random, songs),
+                HostileSaves.PlayablePreferences(random, Keys.Value));
+            ArriveHome(game.Start());
+            new RandomPlayer(game, seed).Play(steps);
+        }
+    }
+
     // A popup that the profile calls for, such as the diamonds owed for bonus songs, may stand over the home screen.
     private static TestGame ArriveHome(TestGame game) =>
         game.WaitUntil(() => game.Scenes.Screen?.SceneName == nameof(Scenes.HomeUI), seconds: 60, what: "the home screen");
