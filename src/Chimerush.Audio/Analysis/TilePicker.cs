@@ -21,7 +21,7 @@ internal static class TilePicker
         double beat = 60.0 / bpm;
         var endings = new List<Row>();
         var best = new Row(null, 0, 0, double.NegativeInfinity, 0);
-        foreach (var onset in onsets)
+        foreach (var onset in onsets.Where(IsSurelyNote))
         {
             // Rows that have ended differ only in their worth, so the best of them stands for all.
             best = endings.Where(row => row.Free <= onset.Seconds).Append(best).MaxBy(row => row.Worth)!;
@@ -41,6 +41,10 @@ internal static class TilePicker
         tiles.Reverse();
         return tiles;
     }
+
+    // An onset too weak to pay for a tap of its own is more often a swell or a guess at the pace than a note: a long sustain after
+    // it must not make it worth a hold.
+    private static bool IsSurelyNote(Onset onset) => onset.Strength >= TileCost;
 
     private static float Milliseconds(double seconds) => (float)Math.Round(seconds * 1000, 1);
 

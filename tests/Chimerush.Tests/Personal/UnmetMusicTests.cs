@@ -12,9 +12,9 @@ public class UnmetMusicTests
     private const double Seconds = 15;
     private const int Seed = 7;
 
-    // Over a few seconds slow swells and soft attacks pull a piece's own median offset this far, and one tile of thirty may fall on
-    // a swell; over all the kinds together the onsets lie where the notes begin.
-    private const double MostOffset = 0.015, MostMedianOffset = 0.005, LeastTilesOnNotes = 0.95;
+    // Over a few seconds slow swells and soft attacks pull a piece's own median offset this far, yet every tile falls on a note;
+    // over all the kinds together the onsets lie where the notes begin.
+    private const double MostOffset = 0.015, MostMedianOffset = 0.005, LeastTilesOnNotes = 1.0;
 
     private static readonly (Kind Kind, string Piece)[] OnePerKind =
         [(Kind.Band, "legato"), (Kind.Singer, "groove"), (Kind.Piano, "band"), (Kind.Strings, "band"), (Kind.Chamber, "groove")];
@@ -41,6 +41,16 @@ public class UnmetMusicTests
     {
         var result = Measured(Kind.Singer, "plucked", seed: 4);
         Assert.True(result.F >= 0.93, FormattableString.Invariant($"F {result.F:F3}, below 0.93"));
+    }
+
+    // A legato line leaves weak peaks between its notes that a long sustain would turn into holds; they make no tile.
+    [Theory]
+    [InlineData(Kind.Singer)]
+    [InlineData(Kind.Chamber)]
+    public void WeakPeaksOfALegatoLineMakeNoTiles(Kind kind)
+    {
+        var result = Measured(kind, "legato", seed: 6);
+        Assert.Equal(1, result.TilesOnNotes);
     }
 
     [Fact]
