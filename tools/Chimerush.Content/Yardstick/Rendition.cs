@@ -166,15 +166,20 @@ public sealed record Rendition(IReadOnlyList<MidiMessage> Messages, IReadOnlyLis
         if (playing == "staccato")
             return notes.Select(note => note.Role == Role.Drums ? note : note with { Length = Math.Max(0.06, note.Length * 0.35) });
 
-        // Bound: each note of a voice holds until that voice's next note begins.
+        // Bound: each note of a voice holds until that voice's next note begins, a hair into it. A key that is played again ends
+        // just as it begins again, since its release would otherwise silence the new note.
         var starts = notes.GroupBy(note => note.Role).ToDictionary(voice => voice.Key, voice => voice.Select(note => note.Start).Distinct().Order().ToArray());
+        var played = notes.Select(note => (note.Role, note.Start, note.Key)).ToHashSet();
         return notes.Select(note =>
         {
             if (note.Role == Role.Drums)
                 return note;
             var after = starts[note.Role];
             int next = Array.BinarySearch(after, note.Start) + 1;
-            return next < after.Length && after[next] - note.Start < 2 ? note with { Length = after[next] - note.Start + 0.02 } : note;
+            if (next == after.Length || after[next] - note.Start >= 2)
+                return note;
+            double overlap = played.Contains((note.Role, after[next], note.Key)) ? 0 : 0.02;
+            return note with { Length = after[next] - note.Start + overlap };
         });
     }
 
@@ -219,15 +224,23 @@ public sealed record Rendition(IReadOnlyList<MidiMessage> Messages, IReadOnlyLis
         }
     }
 
-    // Each bowed note starts soft and grows to full over its first half second.
+    // Each bowed note starts soft and grows to full over its first half second, or until the next note of its voice, a step of
+    // the controller at a time so that the swell is smooth.
     private static IEnumerable<MidiMessage> Swells(IEnumerable<ScoreNote> notes)
     {
-        foreach (var group in notes.GroupBy(note => (note.Role, note.Start)))
+        const int Soft = 55, Full = 127;
+        foreach (var voice in notes.GroupBy(note => note.Role))
         {
-            int channel = group.Key.Role == Role.Melody ? MelodyChannel : HarmonyChannel;
-            double rise = Math.Min(0.5, group.Max(note => note.Length));
-            for (int step = 0; step <= 8; step++)
-                yield return MidiMessage.Control(group.Key.Start + rise * step / 8, channel, Expression, 55 + 9 * step);
+            int channel = voice.Key == Role.Melody ? MelodyChannel : HarmonyChannel;
+            var chords = voice.GroupBy(note => note.Start).OrderBy(chord => chord.Key).ToList();
+            for (int i = 0; i < chords.Count; i++)
+            {
+                double start = chords[i].Key;
+                double until = i + 1 < chords.Count ? chords[i + 1].Key : double.PositiveInfinity;
+                double rise = Math.Max(0, Math.Min(0.5, Math.Min(chords[i].Max(note => note.Length), until - start - 0.01)));
+                for (int step = 0; step <= Full - Soft; step++)
+                    yield return MidiMessage.Control(start + rise * step / (Full - Soft), channel, Expression, Soft + step);
+            }
         }
     }
 
