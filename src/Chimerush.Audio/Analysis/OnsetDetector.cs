@@ -15,6 +15,11 @@ internal static class OnsetDetector
     // Below this a band counts as silent, so that its noise does not add up to a note.
     private const float Floor = 0.001f;
 
+    // A swell or a fade raises every sounding band alike, and that is no note: a band counts by how far it rose above the rise
+    // of the sounding bands at the median, as long as that is a swell's, no more than this (a log of the ratio). A band sounds
+    // from this level, well above the silent.
+    private const float SwellRise = 0.2f, Sounding = 0.003f;
+
     // How far back the rise of a note is looked for, and by how much a band must have grown over it to count as rising.
     private const int RiseFrames = 6;
     private const float Risen = 2;
@@ -34,6 +39,7 @@ internal static class OnsetDetector
         var frames = spectrogram.Frames;
         var flux = new float[frames.Count];
         var before = new float[frames.Count == 0 ? 0 : frames[0].Length];
+        var rises = new float[before.Length];
         for (int t = Lag; t < flux.Length; t++)
         {
             Array.Copy(frames[t - Lag], before, before.Length);
@@ -43,10 +49,12 @@ internal static class OnsetDetector
                     before[band] = Math.Max(before[band], frames[t - back][band]);
             }
 
+            float swell = Swell(frames[t], before, rises);
             for (int band = 0; band < before.Length; band++)
             {
-                if (frames[t][band] > before[band])
-                    flux[t] += MathF.Log((frames[t][band] + Floor) / (before[band] + Floor));
+                float rise = MathF.Log((frames[t][band] + Floor) / (before[band] + Floor)) - swell;
+                if (rise > 0)
+                    flux[t] += rise;
             }
         }
 
@@ -56,6 +64,23 @@ internal static class OnsetDetector
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
         var onPace = OnPace(flux, peaks);
         return [.. peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual))];
+    }
+
+    /// <summary>How much the sounding bands rose at the median, as a log of the ratio, if that is no more than a swell's.</summary>
+    /// <param name="rises">Room for a rise of every band.</param>
+    private static float Swell(float[] now, float[] before, float[] rises)
+    {
+        int sounding = 0;
+        for (int band = 0; band < now.Length; band++)
+        {
+            if (now[band] > Sounding || before[band] > Sounding)
+                rises[sounding++] = MathF.Log((now[band] + Floor) / (before[band] + Floor));
+        }
+
+        if (sounding == 0)
+            return 0;
+        Array.Sort(rises, 0, sounding);
+        return Math.Clamp(rises[sounding / 2], 0, SwellRise);
     }
 
     private static float[] Around(float[] flux, int t, int reach) => flux[Math.Max(t - reach, 0)..Math.Min(t + reach + 1, flux.Length)];
