@@ -3,7 +3,10 @@ namespace Chimerush.Audio;
 /// <param name="Strength">How much the note stands out; 1 is usual for the music around it.</param>
 internal readonly record struct Onset(double Seconds, float Strength);
 
-/// <summary>Finds the moments at which bands grow louder than they have been at any time just before.</summary>
+/// <summary>
+/// Finds the moments at which bands grow louder than they have been at any time just before, and those at which a held note gives
+/// way to the next.
+/// </summary>
 internal static class OnsetDetector
 {
     // A band is compared with the loudest it was over several frames, not with one: held strings and voices beat and waver
@@ -34,6 +37,26 @@ internal static class OnsetDetector
     private const double Uneven = 0.15;
     private const float OnPaceThreshold = 1.5f, ShareOfNotesAround = 0.15f;
 
+    // A bowed or sung note that follows the one before it may swell in so slowly that nothing rises, but the note it follows stops:
+    // its bands fall and stay down. A band counts as fallen when it stays below its level by this much from a few frames on for the
+    // best part of a quarter second, which outlasts the dips of a tremolo. Quiet bands fall by large shares, so they are floored.
+    private const int FallFrom = 5, FallUntil = 20;
+    private const float Fallen = 0.15f, FallFloor = 0.0003f;
+
+    // A fall must stand out from the falls around it, which are many where a note fades: at least this high, and this share above.
+    private const float FallThreshold = 3, FallAboveAround = 1.2f;
+
+    // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading.
+    private const int BeforeAttack = 8, AfterAttack = 40;
+
+    // Where a note follows on, the bands of the new one grow over the frames after the fall, above the loudest they were over the
+    // frames before it; where a line ends, nothing grows.
+    private const int RiseBehind = 5;
+    private const float RiseNeeded = 1;
+
+    // A note that follows on is worth less as a tile than one that is struck: its fall says less surely that a note began.
+    private const float ChangeWeight = 0.5f;
+
     public static List<Onset> Find(Spectrogram spectrogram)
     {
         var frames = spectrogram.Frames;
@@ -63,7 +86,71 @@ internal static class OnsetDetector
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
         var onPace = OnPace(flux, peaks);
-        return [.. peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual))];
+        var attacks = peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual)).ToList();
+        return [.. attacks.Concat(FollowingOn(frames, attacks)).OrderBy(onset => onset.Seconds)];
+    }
+
+    /// <summary>The notes that begin as the held note before them stops, away from the notes found by their attack.</summary>
+    private static IEnumerable<Onset> FollowingOn(List<float[]> frames, List<Onset> attacks)
+    {
+        var fall = Smoothed(Fall(frames));
+        var peaks = Enumerable.Range(0, fall.Length)
+            .Where(t => fall[t] > FallThreshold && IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + FallThreshold)
+            .ToList();
+        float usual = peaks.Select(t => fall[t]).DefaultIfEmpty().Average();
+
+        // The fall is steepest just after the old note stops; the new one is heard from the frame before.
+        return peaks.Where(t => !attacks.Any(attack => IsFading(attack, t)) && Rise(frames, t) > RiseNeeded)
+            .Select(t => new Onset(Math.Max(t - 1, 0) / (double)Spectrogram.FramesPerSecond, ChangeWeight * fall[t] / usual));
+    }
+
+    /// <summary>For each frame, by how much its bands fall and stay down over the frames after it.</summary>
+    private static float[] Fall(List<float[]> frames)
+    {
+        var fall = new float[frames.Count];
+        for (int t = 0; t + FallUntil < frames.Count; t++)
+        {
+            for (int band = 0; band < frames[t].Length; band++)
+            {
+                float drop = MathF.Log((frames[t][band] + FallFloor) / (Loudest(frames, band, t + FallFrom, t + FallUntil) + FallFloor)) - Fallen;
+                if (drop > 0)
+                    fall[t] += drop;
+            }
+        }
+
+        return fall;
+    }
+
+    /// <summary>By how much the bands grow over the frames after frame t, above the loudest they were just before it.</summary>
+    private static float Rise(List<float[]> frames, int t)
+    {
+        int first = Math.Max(t - RiseBehind, 0), last = Math.Min(t + FallUntil, frames.Count - 1);
+        float rise = 0;
+        for (int band = 0; band < frames[t].Length; band++)
+        {
+            float growth = MathF.Log((Loudest(frames, band, t + FallFrom, last) + FallFloor) / (Loudest(frames, band, first, t) + FallFloor)) - Fallen;
+            if (growth > 0)
+                rise += growth;
+        }
+
+        return rise;
+    }
+
+    private static float Loudest(List<float[]> frames, int band, int first, int last)
+    {
+        float loudest = 0;
+        for (int t = first; t <= last; t++)
+            loudest = Math.Max(loudest, frames[t][band]);
+        return loudest;
+    }
+
+    /// <summary>Each value as the mean of it and its two neighbours, so that a fall spread over two frames peaks once.</summary>
+    private static float[] Smoothed(float[] values) => [.. Enumerable.Range(0, values.Length).Select(t => Around(values, t, 1).Average())];
+
+    private static bool IsFading(Onset attack, int t)
+    {
+        double since = t - attack.Seconds * Spectrogram.FramesPerSecond;
+        return since > -BeforeAttack && since < AfterAttack;
     }
 
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio, if that is no more than a swell's.</summary>
