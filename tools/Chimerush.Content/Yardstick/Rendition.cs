@@ -62,9 +62,9 @@ public sealed record Rendition(IReadOnlyList<MidiMessage> Messages, IReadOnlyLis
             Kind.Chamber => Pick(random, "staccato", "staccato", "written"),
             _ => Pick(random, "legato", "staccato", "written"),
         };
-        notes = [.. Articulated(notes, playing)];
         var level = Dynamics(seconds, random, kind == Kind.Strings);
         notes = [.. Swayed(notes.Where(note => note.Start < seconds), random)];
+        notes = [.. Articulated(notes, playing)];
 
         var messages = new List<MidiMessage>
         {
