@@ -54,6 +54,10 @@ internal static class OnsetDetector
     private const int RiseBehind = 5;
     private const float RiseNeeded = 1;
 
+    // The fall is greatest at the last frame that still holds the old note whole; the window is centred on the change two frames
+    // later.
+    private const int FallToChange = 2;
+
     // A note that follows on is worth less as a tile than one that is struck: its fall says less surely that a note began.
     private const float ChangeWeight = 0.5f;
 
@@ -99,9 +103,8 @@ internal static class OnsetDetector
             .ToList();
         float usual = peaks.Select(t => fall[t]).DefaultIfEmpty().Average();
 
-        // The fall is steepest just after the old note stops; the new one is heard from the frame before.
         return peaks.Where(t => !attacks.Any(attack => IsFading(attack, t)) && Rise(frames, t) > RiseNeeded)
-            .Select(t => new Onset(Math.Max(t - 1, 0) / (double)Spectrogram.FramesPerSecond, ChangeWeight * fall[t] / usual));
+            .Select(t => new Onset(Math.Min(t + FallToChange, frames.Count - 1) / (double)Spectrogram.FramesPerSecond, ChangeWeight * fall[t] / usual));
     }
 
     /// <summary>For each frame, by how much its bands fall and stay down over the frames after it.</summary>
