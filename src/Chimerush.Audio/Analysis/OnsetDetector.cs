@@ -111,17 +111,43 @@ internal static class OnsetDetector
     private static float[] Fall(List<float[]> frames)
     {
         var fall = new float[frames.Count];
-        for (int t = 0; t + FallUntil < frames.Count; t++)
+        if (frames.Count <= FallUntil)
+            return fall;
+        var level = new float[frames.Count];
+        var loudest = new float[frames.Count];
+        float fallenRatio = MathF.Exp(Fallen);
+        for (int band = 0; band < frames[0].Length; band++)
         {
-            for (int band = 0; band < frames[t].Length; band++)
+            for (int t = 0; t < frames.Count; t++)
+                level[t] = frames[t][band];
+            LoudestOfEach(level, FallUntil - FallFrom + 1, loudest);
+            for (int t = 0; t + FallUntil < frames.Count; t++)
             {
-                float drop = MathF.Log((frames[t][band] + FallFloor) / (Loudest(frames, band, t + FallFrom, t + FallUntil) + FallFloor)) - Fallen;
-                if (drop > 0)
-                    fall[t] += drop;
+                float ratio = (level[t] + FallFloor) / (loudest[t + FallFrom] + FallFloor);
+                if (ratio > fallenRatio)
+                    fall[t] += MathF.Log(ratio) - Fallen;
             }
         }
 
         return fall;
+    }
+
+    /// <summary>Sets loudest[i] to the highest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
+    private static void LoudestOfEach(float[] levels, int width, float[] loudest)
+    {
+        // The frames that may yet be the loudest of a window, oldest first, each quieter than the one before it.
+        var candidates = new int[levels.Length];
+        int first = 0, end = 0;
+        for (int t = 0; t < levels.Length; t++)
+        {
+            while (end > first && levels[candidates[end - 1]] <= levels[t])
+                end--;
+            candidates[end++] = t;
+            if (candidates[first] <= t - width)
+                first++;
+            if (t >= width - 1)
+                loudest[t - width + 1] = levels[candidates[first]];
+        }
     }
 
     /// <summary>By how much the bands grow over the frames after frame t, above the loudest they were just before it.</summary>
@@ -160,17 +186,27 @@ internal static class OnsetDetector
     /// <param name="rises">Room for a rise of every band.</param>
     private static float Swell(float[] now, float[] before, float[] rises)
     {
-        int sounding = 0;
+        int sounding = 0, notRising = 0, swelling = 0;
         for (int band = 0; band < now.Length; band++)
         {
-            if (now[band] > Sounding || before[band] > Sounding)
-                rises[sounding++] = MathF.Log((now[band] + Floor) / (before[band] + Floor));
+            if (now[band] <= Sounding && before[band] <= Sounding)
+                continue;
+            float rise = MathF.Log((now[band] + Floor) / (before[band] + Floor));
+            sounding++;
+            if (rise <= 0)
+                notRising++;
+            else if (rise < SwellRise)
+                rises[swelling++] = rise;
         }
 
-        if (sounding == 0)
+        // Most frames hold as many bands that do not rise as bands that do, and then the median needs no sorting.
+        int middle = sounding / 2;
+        if (sounding == 0 || middle < notRising)
             return 0;
-        Array.Sort(rises, 0, sounding);
-        return Math.Clamp(rises[sounding / 2], 0, SwellRise);
+        if (middle >= notRising + swelling)
+            return SwellRise;
+        Array.Sort(rises, 0, swelling);
+        return rises[middle - notRising];
     }
 
     private static float[] Around(float[] flux, int t, int reach) => flux[Math.Max(t - reach, 0)..Math.Min(t + reach + 1, flux.Length)];
