@@ -47,7 +47,7 @@ internal static class OnsetDetector
     private const float FallThreshold = 3, FallAboveAround = 1.2f;
 
     // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading.
-    private const int BeforeAttack = 8, AfterAttack = 40;
+    private const int BeforeAttack = 8, AfterAttack = 25;
 
     // Where a note follows on, the bands of the new one grow over the frames after the fall, above the loudest they were over the
     // frames before it; where a line ends, nothing grows.
