@@ -18,7 +18,7 @@ internal static class OnsetDetector
     // Below this a band counts as silent, so that its noise does not add up to a note.
     private const float Floor = 0.001f;
 
-    // A swell or a fade raises every sounding band alike, and that is no note: a band counts by how far it rose above the rise
+    // A swell raises every sounding band alike, and that is no note: a band counts by how far it rose above the rise
     // of the sounding bands at the median, as long as that is a swell's, no more than this (a log of the ratio). A band sounds
     // from this level, well above the silent.
     private const float SwellRise = 0.2f, Sounding = 0.003f;
@@ -46,7 +46,8 @@ internal static class OnsetDetector
     // A fall must stand out from the falls around it, which are many where a note fades: at least this high, and this share above.
     private const float FallThreshold = 3, FallAboveAround = 1.2f;
 
-    // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading.
+    // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading; a fall just
+    // before a found note is the end of the one it follows, and that note was found already.
     private const int BeforeAttack = 8, AfterAttack = 25;
 
     // Where a note follows on, the bands of the new one grow over the frames after the fall, above the loudest they were over the
@@ -115,12 +116,13 @@ internal static class OnsetDetector
             return fall;
         var level = new float[frames.Count];
         var loudest = new float[frames.Count];
+        var candidates = new int[frames.Count];
         float fallenRatio = MathF.Exp(Fallen);
         for (int band = 0; band < frames[0].Length; band++)
         {
             for (int t = 0; t < frames.Count; t++)
                 level[t] = frames[t][band];
-            LoudestOfEach(level, FallUntil - FallFrom + 1, loudest);
+            LoudestOfEach(level, FallUntil - FallFrom + 1, loudest, candidates);
             for (int t = 0; t + FallUntil < frames.Count; t++)
             {
                 float ratio = (level[t] + FallFloor) / (loudest[t + FallFrom] + FallFloor);
@@ -133,10 +135,10 @@ internal static class OnsetDetector
     }
 
     /// <summary>Sets loudest[i] to the highest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
-    private static void LoudestOfEach(float[] levels, int width, float[] loudest)
+    /// <param name="candidates">Room for the frames that may yet be the loudest of a window, oldest first, each quieter than the one
+    /// before it.</param>
+    private static void LoudestOfEach(float[] levels, int width, float[] loudest, int[] candidates)
     {
-        // The frames that may yet be the loudest of a window, oldest first, each quieter than the one before it.
-        var candidates = new int[levels.Length];
         int first = 0, end = 0;
         for (int t = 0; t < levels.Length; t++)
         {
@@ -182,7 +184,7 @@ internal static class OnsetDetector
         return since > -BeforeAttack && since < AfterAttack;
     }
 
-    /// <summary>How much the sounding bands rose at the median, as a log of the ratio, if that is no more than a swell's.</summary>
+    /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>
     /// <param name="rises">Room for a rise of every band.</param>
     private static float Swell(float[] now, float[] before, float[] rises)
     {
@@ -211,7 +213,9 @@ internal static class OnsetDetector
 
     private static float[] Around(float[] flux, int t, int reach) => flux[Math.Max(t - reach, 0)..Math.Min(t + reach + 1, flux.Length)];
 
-    private static bool IsPeak(float[] flux, int t) => flux[t] == Around(flux, t, PeakReach).Max();
+    // Of frames that tie for the highest, the first is the peak, so that a flat top makes one onset.
+    private static bool IsPeak(float[] flux, int t) =>
+        flux[t] == Around(flux, t, PeakReach).Max() && !flux[Math.Max(t - PeakReach, 0)..t].Contains(flux[t]);
 
     /// <summary>The smaller peaks that lie evenly between two notes found too far apart for the pace around them.</summary>
     private static List<int> OnPace(float[] flux, List<int> peaks)

@@ -51,6 +51,7 @@ public class YardstickRenditionTests
     public void ABowedNoteSwellsSmoothlyAndOnlyUntilTheNextNoteOfItsVoice(string piece)
     {
         var messages = Arranged(Kind.Strings, piece).Messages;
+        Assert.Contains(messages, IsExpression);
         foreach (var channel in messages.Where(IsExpression).Select(message => message.Status & 0x0F).Distinct())
         {
             var starts = messages.Where(message => (message.Status & 0xF0) == NoteOnStatus && (message.Status & 0x0F) == channel)

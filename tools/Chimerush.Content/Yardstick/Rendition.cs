@@ -166,10 +166,11 @@ public sealed record Rendition(IReadOnlyList<MidiMessage> Messages, IReadOnlyLis
         if (playing == "staccato")
             return notes.Select(note => note.Role == Role.Drums ? note : note with { Length = Math.Max(0.06, note.Length * 0.35) });
 
-        // Bound: each note of a voice holds until that voice's next note begins, a hair into it. A key that is played again ends
-        // just as it begins again, since its release would otherwise silence the new note.
+        // Bound: each note of a voice holds until that voice's next note begins, a hair into it, but never past the moment its key
+        // begins again, since its release would then silence the new note.
+        const double Overhang = 0.02;
         var starts = notes.GroupBy(note => note.Role).ToDictionary(voice => voice.Key, voice => voice.Select(note => note.Start).Distinct().Order().ToArray());
-        var played = notes.Select(note => (note.Role, note.Start, note.Key)).ToHashSet();
+        var keyStarts = notes.GroupBy(note => (note.Role, note.Key)).ToDictionary(key => key.Key, key => key.Select(note => note.Start).Distinct().Order().ToArray());
         return notes.Select(note =>
         {
             if (note.Role == Role.Drums)
@@ -178,8 +179,10 @@ public sealed record Rendition(IReadOnlyList<MidiMessage> Messages, IReadOnlyLis
             int next = Array.BinarySearch(after, note.Start) + 1;
             if (next == after.Length || after[next] - note.Start >= 2)
                 return note;
-            double overlap = played.Contains((note.Role, after[next], note.Key)) ? 0 : 0.02;
-            return note with { Length = after[next] - note.Start + overlap };
+            var again = keyStarts[(note.Role, note.Key)];
+            int nextAgain = Array.BinarySearch(again, note.Start) + 1;
+            double end = Math.Min(after[next] + Overhang, nextAgain < again.Length ? again[nextAgain] : double.PositiveInfinity);
+            return note with { Length = end - note.Start };
         });
     }
 
