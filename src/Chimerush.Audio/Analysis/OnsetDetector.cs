@@ -65,9 +65,13 @@ internal static class OnsetDetector
     public static List<Onset> Find(Spectrogram spectrogram)
     {
         var frames = spectrogram.Frames;
+
+        // The falls need nothing of the rises, so they are measured meanwhile.
+        var falls = Task.Run(() => Smoothed(Fall(frames)));
         var flux = new float[frames.Count];
         var before = new float[frames.Count == 0 ? 0 : frames[0].Length];
         var rises = new float[before.Length];
+        var swelling = new float[before.Length];
         for (int t = Lag; t < flux.Length; t++)
         {
             Array.Copy(frames[t - Lag], before, before.Length);
@@ -77,12 +81,13 @@ internal static class OnsetDetector
                     before[band] = Math.Max(before[band], frames[t - back][band]);
             }
 
-            float swell = Swell(frames[t], before, rises);
+            for (int band = 0; band < before.Length; band++)
+                rises[band] = frames[t][band] > before[band] ? MathF.Log((frames[t][band] + Floor) / (before[band] + Floor)) : 0;
+            float swell = Swell(frames[t], before, rises, swelling);
             for (int band = 0; band < before.Length; band++)
             {
-                float rise = MathF.Log((frames[t][band] + Floor) / (before[band] + Floor)) - swell;
-                if (rise > 0)
-                    flux[t] += rise;
+                if (rises[band] > swell)
+                    flux[t] += rises[band] - swell;
             }
         }
 
@@ -92,13 +97,13 @@ internal static class OnsetDetector
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
         var onPace = OnPace(flux, peaks);
         var attacks = peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual)).ToList();
-        return [.. attacks.Concat(FollowingOn(frames, attacks)).OrderBy(onset => onset.Seconds)];
+        return [.. attacks.Concat(FollowingOn(frames, falls.Result, attacks)).OrderBy(onset => onset.Seconds)];
     }
 
     /// <summary>The notes that begin as the held note before them stops, away from the notes found by their attack.</summary>
-    private static IEnumerable<Onset> FollowingOn(List<float[]> frames, List<Onset> attacks)
+    /// <param name="fall">For each frame, by how much the bands fall and stay down after it, smoothed.</param>
+    private static IEnumerable<Onset> FollowingOn(List<float[]> frames, float[] fall, List<Onset> attacks)
     {
-        var fall = Smoothed(Fall(frames));
         var peaks = Enumerable.Range(0, fall.Length)
             .Where(t => fall[t] > FallThreshold && IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + FallThreshold)
             .ToList();
@@ -186,29 +191,30 @@ internal static class OnsetDetector
 
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>
     /// <param name="rises">Room for a rise of every band.</param>
-    private static float Swell(float[] now, float[] before, float[] rises)
+    /// <param name="rises">How much each band rose, as a log of the ratio, or 0 where it did not.</param>
+    /// <param name="swelling">Room for the rises of every band.</param>
+    private static float Swell(float[] now, float[] before, float[] rises, float[] swelling)
     {
-        int sounding = 0, notRising = 0, swelling = 0;
+        int sounding = 0, notRising = 0, small = 0;
         for (int band = 0; band < now.Length; band++)
         {
             if (now[band] <= Sounding && before[band] <= Sounding)
                 continue;
-            float rise = MathF.Log((now[band] + Floor) / (before[band] + Floor));
             sounding++;
-            if (rise <= 0)
+            if (rises[band] <= 0)
                 notRising++;
-            else if (rise < SwellRise)
-                rises[swelling++] = rise;
+            else if (rises[band] < SwellRise)
+                swelling[small++] = rises[band];
         }
 
         // Most frames hold as many bands that do not rise as bands that do, and then the median needs no sorting.
         int middle = sounding / 2;
         if (sounding == 0 || middle < notRising)
             return 0;
-        if (middle >= notRising + swelling)
+        if (middle >= notRising + small)
             return SwellRise;
-        Array.Sort(rises, 0, swelling);
-        return rises[middle - notRising];
+        Array.Sort(swelling, 0, small);
+        return swelling[middle - notRising];
     }
 
     private static float[] Around(float[] flux, int t, int reach) => flux[Math.Max(t - reach, 0)..Math.Min(t + reach + 1, flux.Length)];
