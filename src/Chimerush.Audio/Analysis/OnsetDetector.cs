@@ -7,7 +7,7 @@ internal readonly record struct Onset(double Seconds, float Strength);
 /// Finds the moments at which bands grow louder than they have been at any time just before, and those at which a held note gives
 /// way to the next.
 /// </summary>
-internal static class OnsetDetector
+internal static partial class OnsetDetector
 {
     // A band is compared with the loudest it was over several frames, not with one: held strings and voices beat and waver
     // from frame to frame, in every band at once, and that adds up to as much as a soft note, a harp under strings, would.
@@ -36,31 +36,6 @@ internal static class OnsetDetector
     private const int Neighbours = 10, MostParts = 6, Search = 3;
     private const double Uneven = 0.15;
     private const float OnPaceThreshold = 1.5f, ShareOfNotesAround = 0.15f;
-
-    // A bowed or sung note that follows the one before it may swell in so slowly that nothing rises, but the note it follows stops:
-    // its bands fall and stay down. A band counts as fallen when it stays below its level by this much from a few frames on for the
-    // best part of a quarter second, which outlasts the dips of a tremolo. Quiet bands fall by large shares, so they are floored.
-    private const int FallFrom = 5, FallUntil = 20;
-    private const float Fallen = 0.15f, FallFloor = 0.0003f;
-
-    // A fall must stand out from the falls around it, which are many where a note fades: at least this high, and this share above.
-    private const float FallThreshold = 3, FallAboveAround = 1.2f;
-
-    // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading; a fall just
-    // before a found note is the end of the one it follows, and that note was found already.
-    private const int BeforeAttack = 8, AfterAttack = 25;
-
-    // Where a note follows on, the bands of the new one grow over the frames after the fall, above the loudest they were over the
-    // frames before it; where a line ends, nothing grows.
-    private const int RiseBehind = 5;
-    private const float RiseNeeded = 1;
-
-    // The fall is greatest at the last frame that still holds the old note whole; the window is centred on the change two frames
-    // later.
-    private const int FallToChange = 2;
-
-    // A note that follows on is worth less as a tile than one that is struck: its fall says less surely that a note began.
-    private const float ChangeWeight = 0.5f;
 
     public static List<Onset> Find(Spectrogram spectrogram)
     {
@@ -100,97 +75,7 @@ internal static class OnsetDetector
         return [.. attacks.Concat(FollowingOn(frames, falls.Result, attacks)).OrderBy(onset => onset.Seconds)];
     }
 
-    /// <summary>The notes that begin as the held note before them stops, away from the notes found by their attack.</summary>
-    /// <param name="fall">For each frame, by how much the bands fall and stay down after it, smoothed.</param>
-    private static IEnumerable<Onset> FollowingOn(List<float[]> frames, float[] fall, List<Onset> attacks)
-    {
-        var peaks = Enumerable.Range(0, fall.Length)
-            .Where(t => fall[t] > FallThreshold && IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + FallThreshold)
-            .ToList();
-        float usual = peaks.Select(t => fall[t]).DefaultIfEmpty().Average();
-
-        return peaks.Where(t => !attacks.Any(attack => IsFading(attack, t)) && Rise(frames, t) > RiseNeeded)
-            .Select(t => new Onset(Math.Min(t + FallToChange, frames.Count - 1) / (double)Spectrogram.FramesPerSecond, ChangeWeight * fall[t] / usual));
-    }
-
-    /// <summary>For each frame, by how much its bands fall and stay down over the frames after it.</summary>
-    private static float[] Fall(List<float[]> frames)
-    {
-        var fall = new float[frames.Count];
-        if (frames.Count <= FallUntil)
-            return fall;
-        var level = new float[frames.Count];
-        var loudest = new float[frames.Count];
-        var candidates = new int[frames.Count];
-        float fallenRatio = MathF.Exp(Fallen);
-        for (int band = 0; band < frames[0].Length; band++)
-        {
-            for (int t = 0; t < frames.Count; t++)
-                level[t] = frames[t][band];
-            LoudestOfEach(level, FallUntil - FallFrom + 1, loudest, candidates);
-            for (int t = 0; t + FallUntil < frames.Count; t++)
-            {
-                float ratio = (level[t] + FallFloor) / (loudest[t + FallFrom] + FallFloor);
-                if (ratio > fallenRatio)
-                    fall[t] += MathF.Log(ratio) - Fallen;
-            }
-        }
-
-        return fall;
-    }
-
-    /// <summary>Sets loudest[i] to the highest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
-    /// <param name="candidates">Room for the frames that may yet be the loudest of a window, oldest first, each quieter than the one
-    /// before it.</param>
-    private static void LoudestOfEach(float[] levels, int width, float[] loudest, int[] candidates)
-    {
-        int first = 0, end = 0;
-        for (int t = 0; t < levels.Length; t++)
-        {
-            while (end > first && levels[candidates[end - 1]] <= levels[t])
-                end--;
-            candidates[end++] = t;
-            if (candidates[first] <= t - width)
-                first++;
-            if (t >= width - 1)
-                loudest[t - width + 1] = levels[candidates[first]];
-        }
-    }
-
-    /// <summary>By how much the bands grow over the frames after frame t, above the loudest they were just before it.</summary>
-    private static float Rise(List<float[]> frames, int t)
-    {
-        int first = Math.Max(t - RiseBehind, 0), last = Math.Min(t + FallUntil, frames.Count - 1);
-        float rise = 0;
-        for (int band = 0; band < frames[t].Length; band++)
-        {
-            float growth = MathF.Log((Loudest(frames, band, t + FallFrom, last) + FallFloor) / (Loudest(frames, band, first, t) + FallFloor)) - Fallen;
-            if (growth > 0)
-                rise += growth;
-        }
-
-        return rise;
-    }
-
-    private static float Loudest(List<float[]> frames, int band, int first, int last)
-    {
-        float loudest = 0;
-        for (int t = first; t <= last; t++)
-            loudest = Math.Max(loudest, frames[t][band]);
-        return loudest;
-    }
-
-    /// <summary>Each value as the mean of it and its two neighbours, so that a fall spread over two frames peaks once.</summary>
-    private static float[] Smoothed(float[] values) => [.. Enumerable.Range(0, values.Length).Select(t => Around(values, t, 1).Average())];
-
-    private static bool IsFading(Onset attack, int t)
-    {
-        double since = t - attack.Seconds * Spectrogram.FramesPerSecond;
-        return since > -BeforeAttack && since < AfterAttack;
-    }
-
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>
-    /// <param name="rises">Room for a rise of every band.</param>
     /// <param name="rises">How much each band rose, as a log of the ratio, or 0 where it did not.</param>
     /// <param name="swelling">Room for the rises of every band.</param>
     private static float Swell(float[] now, float[] before, float[] rises, float[] swelling)
