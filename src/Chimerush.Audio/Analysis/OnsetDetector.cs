@@ -37,6 +37,10 @@ internal static partial class OnsetDetector
     private const double Uneven = 0.15;
     private const float OnPaceThreshold = 1.5f, ShareOfNotesAround = 0.15f;
 
+    // Two onsets closer than this are one note: an instrument that speaks slowly under one that speaks at once rises twice, and
+    // nobody plays, or taps, two notes as close.
+    private const double Closest = 0.05;
+
     public static List<Onset> Find(Spectrogram spectrogram)
     {
         var frames = spectrogram.Frames;
@@ -72,7 +76,22 @@ internal static partial class OnsetDetector
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
         var onPace = OnPace(flux, peaks);
         var attacks = peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual)).ToList();
-        return [.. attacks.Concat(FollowingOn(frames, falls.Result, attacks)).OrderBy(onset => onset.Seconds)];
+        return OneOfEachClose(attacks.Concat(FollowingOn(frames, falls.Result, attacks)).OrderBy(onset => onset.Seconds));
+    }
+
+    /// <summary>The onsets, where each that comes too soon after the one before is taken into it: the first time, the greater strength.</summary>
+    private static List<Onset> OneOfEachClose(IEnumerable<Onset> onsets)
+    {
+        var kept = new List<Onset>();
+        foreach (var onset in onsets)
+        {
+            if (kept.Count > 0 && onset.Seconds - kept[^1].Seconds < Closest)
+                kept[^1] = kept[^1] with { Strength = Math.Max(kept[^1].Strength, onset.Strength) };
+            else
+                kept.Add(onset);
+        }
+
+        return kept;
     }
 
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>

@@ -44,6 +44,14 @@ public class UnmetMusicTests
         Assert.True(result.F >= 0.92, FormattableString.Invariant($"F {result.F:F3}, below 0.92"));
     }
 
+    // Under a clarinet that speaks at once, a harp and a cello rise again a few hundredths of a second later: one note each time.
+    [Fact]
+    public void AnInstrumentThatSpeaksLateUnderOneThatSpeaksAtOnceMakesOneNote()
+    {
+        var result = Measured(Kind.Chamber, "band", seed: 12);
+        Assert.True(result.F >= 0.98, FormattableString.Invariant($"F {result.F:F3}, below 0.98"));
+    }
+
     // A legato line leaves weak peaks between its notes that a long sustain would turn into holds; they make no tile.
     [Theory]
     [InlineData(Kind.Singer)]
