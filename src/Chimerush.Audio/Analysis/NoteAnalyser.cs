@@ -10,7 +10,7 @@ public sealed record SongAnalysis(IReadOnlyList<double> Onsets, NoteFile Notes);
 public static class NoteAnalyser
 {
     private const int FewestTiles = 3;
-    private const int FramesAhead = 64;
+    private const int StretchesAhead = 4;
 
     // Listening is nearly all of the work.
     private const float ListeningShare = 0.9f;
@@ -19,12 +19,12 @@ public static class NoteAnalyser
     /// <exception cref="InvalidDataException">The stream is no MP3, or there is nothing in it to play.</exception>
     public static SongAnalysis Analyse(Stream mp3, Action<float>? onProgress = null)
     {
-        var reader = new Mp3Reader(mp3);
-        var spectrogram = new Spectrogram(reader.SampleRate);
-        foreach (float[] stereo in Decoded(reader))
+        var stretches = new Mp3Stretches(mp3);
+        var spectrogram = new Spectrogram(stretches.SampleRate);
+        foreach (var (sound, progress) in Decoded(stretches))
         {
-            spectrogram.Add(stereo);
-            onProgress?.Invoke(ListeningShare * (float)reader.Progress);
+            spectrogram.Add(sound);
+            onProgress?.Invoke(ListeningShare * (float)progress);
         }
 
         var onsets = OnsetDetector.Find(spectrogram);
@@ -36,17 +36,17 @@ public static class NoteAnalyser
             : new SongAnalysis([.. onsets.Select(onset => onset.Seconds)], new NoteFile(bpm, (float)spectrogram.Seconds, tiles));
     }
 
-    // Decoding takes as long as listening, so the two go side by side, with a few frames' sound between them.
-    private static IEnumerable<float[]> Decoded(Mp3Reader reader)
+    // Decoding takes longer than listening, so several stretches of the file are decoded at once, a few ahead of the listener.
+    private static IEnumerable<(float[] Sound, double Progress)> Decoded(Mp3Stretches stretches)
     {
         using var stop = new CancellationTokenSource();
-        using var frames = new BlockingCollection<float[]>(FramesAhead);
-        var decoding = Task.Run(() =>
+        using var decoding = new BlockingCollection<(Task<float[]> Sound, double Progress)>(StretchesAhead);
+        var cutting = Task.Run(() =>
         {
             try
             {
-                while (!stop.IsCancellationRequested && reader.TryRead(out var stereo))
-                    frames.Add(stereo.ToArray(), stop.Token);
+                while (!stop.IsCancellationRequested && stretches.TryRead(out var stretch))
+                    decoding.Add((Task.Run(() => Mp3Reader.Decoded(stretch)), stretch.Progress), stop.Token);
             }
             catch (OperationCanceledException)
             {
@@ -54,19 +54,19 @@ public static class NoteAnalyser
             }
             finally
             {
-                frames.CompleteAdding();
+                decoding.CompleteAdding();
             }
         });
 
         try
         {
-            foreach (float[] frame in frames.GetConsumingEnumerable())
-                yield return frame;
+            foreach (var (sound, progress) in decoding.GetConsumingEnumerable())
+                yield return (sound.GetAwaiter().GetResult(), progress);
         }
         finally
         {
             stop.Cancel();
-            decoding.GetAwaiter().GetResult();
+            cutting.GetAwaiter().GetResult();
         }
     }
 }

@@ -29,6 +29,8 @@ internal sealed class Mp3Frame : IMpegFrame
     public bool IsDescription =>
         HasMark(Header.SideInfoLength, "Xing"u8) || HasMark(Header.SideInfoLength, "Info"u8) || HasMark(32, "VBRI"u8);
 
+    public ReadOnlySpan<byte> Bytes => bytes.AsSpan(0, FrameLength);
+
     public void Fill(ReadOnlySpan<byte> frame)
     {
         frame.CopyTo(bytes);

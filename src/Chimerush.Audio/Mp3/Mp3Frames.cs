@@ -40,6 +40,10 @@ internal sealed class Mp3Frames(Stream stream)
         return false;
     }
 
+    /// <summary>Fills in the first frame that holds sound: encoders open a file with a frame that only describes it.</summary>
+    /// <returns>False where there is none.</returns>
+    public bool TryReadFirstSound(Mp3Frame frame) => TryRead(frame) && (!frame.IsDescription || TryRead(frame));
+
     // An ID3v2 tag gives its length in four bytes of seven bits. It may hold pictures of many megabytes.
     private static int? TagLength(ReadOnlySpan<byte> bytes) =>
         bytes is [(byte)'I', (byte)'D', (byte)'3', >= 2 and <= 4, _, _, < 128 and var a, < 128 and var b, < 128 and var c, < 128 and var d, ..]

@@ -11,7 +11,7 @@ internal sealed class Mp3Reader
     public const int LongestSeconds = 15 * 60;
 
     // The silence that encoding (576 samples) and decoding (529) put before the sound.
-    private const int Delay = 1105;
+    public const int Delay = 1105;
 
     // Loud music overshoots full scale a little; damaged data does so by orders of magnitude.
     private const float Implausible = 4;
@@ -21,15 +21,23 @@ internal sealed class Mp3Reader
     private readonly float[] samples = new float[Mp3Header.MostSamples * Mixer.Channels];
     private readonly MpegFrameDecoder decoder = new();
     private bool hasFrame = true;
-    private int position = -Delay;
+    private int position;
 
     /// <exception cref="InvalidDataException">The stream holds no MP3 sound.</exception>
     public Mp3Reader(Stream stream)
+        : this(stream, Delay, opensFile: true)
+    {
+    }
+
+    /// <param name="unheard">How many samples of each channel to decode and leave out at the start.</param>
+    /// <param name="opensFile">Whether the stream begins where the file does, with a frame that may only describe it.</param>
+    private Mp3Reader(Stream stream, int unheard, bool opensFile)
     {
         frames = new Mp3Frames(stream);
-        if (!frames.TryRead(frame) || (frame.IsDescription && !frames.TryRead(frame)))
+        if (!(opensFile ? frames.TryReadFirstSound(frame) : frames.TryRead(frame)))
             throw new InvalidDataException("The file holds no MP3 sound.");
         SampleRate = frame.SampleRate;
+        position = -unheard;
     }
 
     public int SampleRate { get; }
@@ -55,6 +63,24 @@ internal sealed class Mp3Reader
         position += count;
         hasFrame = frames.TryRead(frame);
         return true;
+    }
+
+    /// <summary>Decodes a stretch of whole frames cut from a file, where the first of them are decoded only to fill the decoder.</summary>
+    /// <returns>The interleaved stereo samples after those.</returns>
+    public static float[] Decoded(Mp3Stretch stretch)
+    {
+        using var bytes = new MemoryStream(stretch.Bytes, writable: false);
+        var reader = new Mp3Reader(bytes, stretch.Unheard, stretch.OpensFile);
+        var sound = new float[stretch.Heard * Mixer.Channels];
+        int filled = 0;
+        while (filled < sound.Length && reader.TryRead(out var stereo))
+        {
+            int taken = Math.Min(stereo.Length, sound.Length - filled);
+            stereo[..taken].CopyTo(sound.AsSpan(filled));
+            filled += taken;
+        }
+
+        return sound;
     }
 
     private static bool TryClamp(Span<float> decoded)
