@@ -12,9 +12,17 @@ internal static partial class OnsetDetector
     // A fall must stand out from the falls around it, which are many where a note fades: at least this high, and this share above.
     private const float FallThreshold = 3, FallAboveAround = 1.2f;
 
-    // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading; a fall just
-    // before a found note is the end of the one it follows, and that note was found already.
-    private const int BeforeAttack = 8, AfterAttack = 25;
+    // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading.
+    private const int AfterAttack = 25;
+
+    // A fall shortly before a found note is either the end of the note before it, after which nothing new sounds until the attack,
+    // or a note that follows on and swells in, as a bowed one does: its bands sound at once, softly, and grow steeply only later,
+    // where they are found as an attack of their own that is the same note. An attack this many frames after the change or fewer
+    // belongs to it, and the change is a note where some bands, at the change and just after, stand above the loudest they were
+    // over the frames before the fall by this much (the sum of the logs of the ratios, less the share a fall needs, over the bands
+    // that grew).
+    private const int SwellAfterChange = 12, JustAfterChange = 2;
+    private const float SoundingNeeded = 1;
 
     // Where a note follows on, the bands of the new one grow over the frames after the fall, above the loudest they were over the
     // frames before it; where a line ends, nothing grows.
@@ -28,17 +36,37 @@ internal static partial class OnsetDetector
     // A note that follows on is worth less as a tile than one that is struck: its fall says less surely that a note began.
     private const float ChangeWeight = 0.5f;
 
-    /// <summary>The notes that begin as the held note before them stops, away from the notes found by their attack.</summary>
+    /// <summary>
+    /// The attacks, and the notes that begin as the held note before them stops, away from the notes found by their attack. An
+    /// attack that is the swell of such a note is taken into it: the time of the change, the greater strength.
+    /// </summary>
     /// <param name="fall">For each frame, by how much the bands fall and stay down after it, smoothed.</param>
-    private static IEnumerable<Onset> FollowingOn(List<float[]> frames, float[] fall, List<Onset> attacks)
+    private static IEnumerable<Onset> WithFollowingOn(List<float[]> frames, float[] fall, List<Onset> attacks)
     {
         var peaks = Enumerable.Range(0, fall.Length)
             .Where(t => fall[t] > FallThreshold && IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + FallThreshold)
             .ToList();
         float usual = peaks.Select(t => fall[t]).DefaultIfEmpty().Average();
 
-        return peaks.Where(t => !attacks.Any(attack => IsFading(attack, t)) && Rise(frames, t) > RiseNeeded)
-            .Select(t => new Onset(Math.Min(t + FallToChange, frames.Count - 1) / (double)Spectrogram.FramesPerSecond, ChangeWeight * fall[t] / usual));
+        var changes = new List<Onset>();
+        var swells = new HashSet<Onset>();
+        foreach (int t in peaks.Where(t => !attacks.Any(attack => IsFading(attack, t)) && Rise(frames, t) > RiseNeeded))
+        {
+            int change = Math.Min(t + FallToChange, frames.Count - 1);
+            var soonAfter = attacks.Where(attack => IsSoonAfter(attack, change)).ToList();
+            float strength = ChangeWeight * fall[t] / usual;
+            if (soonAfter.Count > 0)
+            {
+                if (SoundsAtChange(frames, t) < SoundingNeeded)
+                    continue;
+                swells.UnionWith(soonAfter);
+                strength = Math.Max(strength, soonAfter.Max(attack => attack.Strength));
+            }
+
+            changes.Add(new Onset(change / (double)Spectrogram.FramesPerSecond, strength));
+        }
+
+        return attacks.Where(attack => !swells.Contains(attack)).Concat(changes);
     }
 
     /// <summary>For each frame, by how much its bands fall and stay down over the frames after it.</summary>
@@ -111,9 +139,31 @@ internal static partial class OnsetDetector
     /// <summary>Each value as the mean of it and its two neighbours, so that a fall spread over two frames peaks once.</summary>
     private static float[] Smoothed(float[] values) => [.. Enumerable.Range(0, values.Length).Select(t => Around(values, t, 1).Average())];
 
+    /// <summary>Whether the fall at frame t is the attack's note fading: its change comes with the attack or soon after it.</summary>
     private static bool IsFading(Onset attack, int t)
     {
-        double since = t - attack.Seconds * Spectrogram.FramesPerSecond;
-        return since > -BeforeAttack && since < AfterAttack;
+        double since = t + FallToChange - attack.Seconds * Spectrogram.FramesPerSecond;
+        return since >= 0 && since < AfterAttack + FallToChange;
+    }
+
+    private static bool IsSoonAfter(Onset attack, int change)
+    {
+        double after = attack.Seconds * Spectrogram.FramesPerSecond - change;
+        return after > 0 && after <= SwellAfterChange;
+    }
+
+    /// <summary>By how much bands are louder at the change after the fall at frame t, and just after, than just before the fall.</summary>
+    private static float SoundsAtChange(List<float[]> frames, int t)
+    {
+        int first = Math.Max(t - RiseBehind, 0), change = Math.Min(t + FallToChange, frames.Count - 1), last = Math.Min(change + JustAfterChange, frames.Count - 1);
+        float sounding = 0;
+        for (int band = 0; band < frames[t].Length; band++)
+        {
+            float growth = MathF.Log((Loudest(frames, band, change, last) + FallFloor) / (Loudest(frames, band, first, t) + FallFloor)) - Fallen;
+            if (growth > 0)
+                sounding += growth;
+        }
+
+        return sounding;
     }
 }

@@ -53,15 +53,8 @@ internal static partial class OnsetDetector
         var swelling = new float[before.Length];
         for (int t = Lag; t < flux.Length; t++)
         {
-            Array.Copy(frames[t - Lag], before, before.Length);
-            for (int back = Lag + 1; back <= Math.Min(t, Lag + Behind); back++)
-            {
-                for (int band = 0; band < before.Length; band++)
-                    before[band] = Math.Max(before[band], frames[t - back][band]);
-            }
-
-            for (int band = 0; band < before.Length; band++)
-                rises[band] = frames[t][band] > before[band] ? MathF.Log((frames[t][band] + Floor) / (before[band] + Floor)) : 0;
+            LoudestBefore(frames, t, before);
+            Rises(frames[t], before, rises);
             float swell = Swell(frames[t], before, rises, swelling);
             for (int band = 0; band < before.Length; band++)
             {
@@ -74,9 +67,10 @@ internal static partial class OnsetDetector
             .Where(t => flux[t] > Threshold && IsPeak(flux, t) && flux[t] > Around(flux, t, MeanReach).Average() * AboveAround + Threshold)
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
+        peaks = NotWavering(frames, flux, peaks);
         var onPace = OnPace(flux, peaks);
         var attacks = peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual)).ToList();
-        return OneOfEachClose(attacks.Concat(FollowingOn(frames, falls.Result, attacks)).OrderBy(onset => onset.Seconds));
+        return OneOfEachClose(WithFollowingOn(frames, falls.Result, attacks).OrderBy(onset => onset.Seconds));
     }
 
     /// <summary>The onsets, where each that comes too soon after the one before is taken into it: the first time, the greater strength.</summary>
@@ -92,6 +86,24 @@ internal static partial class OnsetDetector
         }
 
         return kept;
+    }
+
+    /// <summary>Sets each band of before to the loudest it was over the frames that frame t is compared with.</summary>
+    private static void LoudestBefore(List<float[]> frames, int t, float[] before)
+    {
+        Array.Copy(frames[t - Lag], before, before.Length);
+        for (int back = Lag + 1; back <= Math.Min(t, Lag + Behind); back++)
+        {
+            for (int band = 0; band < before.Length; band++)
+                before[band] = Math.Max(before[band], frames[t - back][band]);
+        }
+    }
+
+    /// <summary>Sets each band of rises to how much it rose from before to now, as a log of the ratio, or 0 where it did not.</summary>
+    private static void Rises(float[] now, float[] before, float[] rises)
+    {
+        for (int band = 0; band < before.Length; band++)
+            rises[band] = now[band] > before[band] ? MathF.Log((now[band] + Floor) / (before[band] + Floor)) : 0;
     }
 
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>

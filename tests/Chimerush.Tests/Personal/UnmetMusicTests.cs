@@ -21,12 +21,12 @@ public class UnmetMusicTests
 
     private static readonly ConcurrentDictionary<(Kind, string, int), Lazy<Result>> Results = new();
 
-    // Every tile falls on a note, but for bowed notes that follow on from the one before: some of them are still found late.
+    // Every tile falls on a note, the bowed ones too: a bowed note that swells in is found where it begins, not where it swells.
     [Theory]
     [InlineData(Kind.Band, "legato", 0.95, 1.0)]
     [InlineData(Kind.Singer, "groove", 0.99, 1.0)]
     [InlineData(Kind.Piano, "band", 0.99, 1.0)]
-    [InlineData(Kind.Strings, "band", 0.83, 0.93)]
+    [InlineData(Kind.Strings, "band", 0.93, 1.0)]
     [InlineData(Kind.Chamber, "groove", 0.90, 1.0)]
     public void EveryKindOfMusicKeepsItsMeasuredScore(Kind kind, string piece, double leastF, double leastTilesOnNotes)
     {
@@ -50,6 +50,14 @@ public class UnmetMusicTests
     {
         var result = Measured(Kind.Chamber, "band", seed: 12);
         Assert.True(result.F >= 0.98, FormattableString.Invariant($"F {result.F:F3}, below 0.98"));
+    }
+
+    // Held strings waver, and each crest of the waver lifts bands above where they were, but only for a moment: no note.
+    [Fact]
+    public void TheWaverOfHeldStringsMakesNoNotes()
+    {
+        var result = Measured(Kind.Strings, "legato", seed: 6);
+        Assert.True(result.F >= 0.92, FormattableString.Invariant($"F {result.F:F3}, below 0.92"));
     }
 
     // A legato line leaves weak peaks between its notes that a long sustain would turn into holds; they make no tile.
