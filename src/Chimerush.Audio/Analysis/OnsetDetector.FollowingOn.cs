@@ -155,7 +155,9 @@ internal static partial class OnsetDetector
     /// <summary>By how much bands are louder at the change after the fall at frame t, and just after, than just before the fall.</summary>
     private static float SoundsAtChange(List<float[]> frames, int t)
     {
-        int first = Math.Max(t - RiseBehind, 0), change = Math.Min(t + FallToChange, frames.Count - 1), last = Math.Min(change + JustAfterChange, frames.Count - 1);
+        int first = Math.Max(t - RiseBehind, 0);
+        int change = Math.Min(t + FallToChange, frames.Count - 1);
+        int last = Math.Min(change + JustAfterChange, frames.Count - 1);
         float sounding = 0;
         for (int band = 0; band < frames[t].Length; band++)
         {

@@ -33,7 +33,8 @@ internal static partial class OnsetDetector
         var rises = new float[before.Length];
         Rises(frames[t], before, rises);
         float swell = Swell(frames[t], before, rises, new float[before.Length]);
-        int last = Math.Min(Math.Max(Math.Min(t + StayFrames, next - BeforeNext), t + LeastStay), frames.Count - 1);
+        int untilNext = Math.Min(t + StayFrames, next - BeforeNext);
+        int last = Math.Min(Math.Max(untilNext, t + LeastStay), frames.Count - 1);
         float kept = 0, slid = 0;
         for (int band = 0; band < before.Length; band++)
         {

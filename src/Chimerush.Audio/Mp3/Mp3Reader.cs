@@ -30,7 +30,8 @@ internal sealed class Mp3Reader
     }
 
     /// <param name="unheard">How many samples of each channel to decode and leave out at the start.</param>
-    /// <param name="opensFile">Whether the stream begins where the file does, with a frame that may only describe it.</param>
+    /// <param name="opensFile">Whether the stream begins where the file does, with a frame that may only describe it. A stretch
+    /// cut from a file begins with frames of sound.</param>
     private Mp3Reader(Stream stream, int unheard, bool opensFile)
     {
         frames = new Mp3Frames(stream);
@@ -70,7 +71,7 @@ internal sealed class Mp3Reader
     public static float[] Decoded(Mp3Stretch stretch)
     {
         using var bytes = new MemoryStream(stretch.Bytes, writable: false);
-        var reader = new Mp3Reader(bytes, stretch.Unheard, stretch.OpensFile);
+        var reader = new Mp3Reader(bytes, stretch.Unheard, opensFile: false);
         var sound = new float[stretch.Heard * Mixer.Channels];
         int filled = 0;
         while (filled < sound.Length && reader.TryRead(out var stereo))

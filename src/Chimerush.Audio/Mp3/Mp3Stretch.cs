@@ -5,8 +5,7 @@ namespace Chimerush.Audio;
 /// decoder's reservoir and filters, and the <paramref name="Heard"/> after them are the file's sound.
 /// </summary>
 /// <param name="Progress">How much of the file lies before the stretch's end, from 0 to 1.</param>
-/// <param name="OpensFile">Whether the stretch is the file's first, where the decoder's delay is left out.</param>
-internal sealed record Mp3Stretch(byte[] Bytes, int Unheard, int Heard, bool OpensFile, double Progress);
+internal sealed record Mp3Stretch(byte[] Bytes, int Unheard, int Heard, double Progress);
 
 /// <summary>
 /// Cuts an MP3 file into stretches that can be decoded side by side, giving the same sound as decoding it whole. A frame may take
@@ -15,12 +14,13 @@ internal sealed record Mp3Stretch(byte[] Bytes, int Unheard, int Heard, bool Ope
 /// </summary>
 internal sealed class Mp3Stretches
 {
-    // About five seconds of sound a stretch.
-    private const int FramesEach = 200;
+    // A stretch holds this much sound, and a frame more.
+    private const int SecondsEach = 5;
 
-    // A frame's data begins at most 511 bytes before it, and the decoder's filters hold less than a frame's sound: the lead-in
-    // holds as many frames as make up a few times that, so that its last frames decode just as they do in the whole file.
-    private const int LeadInBytes = 2048, LeadInFrames = 10;
+    // A frame's data begins at most 511 bytes of data before it (255 in the slower forms), with headers and side information
+    // between, and the decoder's filters carry sound over from the frames before. The lead-in holds far more than that needs,
+    // since ten frames were once a few too few: with these, every file tried decoded to the same samples as when whole.
+    private const int LeadInBytes = 4096, LeadInFrames = 20;
 
     private readonly Mp3Frames frames;
     private readonly Mp3Frame frame = new();
@@ -58,7 +58,7 @@ internal sealed class Mp3Stretches
         }
 
         int heard = 0;
-        for (int count = 0; count < FramesEach && hasFrame && position < end; count++)
+        while (heard < SecondsEach * SampleRate && hasFrame && position < end)
         {
             bytes.AddRange(frame.Bytes);
             Remember(frame.Bytes.ToArray());
@@ -68,8 +68,9 @@ internal sealed class Mp3Stretches
         }
 
         heard -= isFirst ? Mp3Reader.Delay : 0;
-        stretch = new Mp3Stretch([.. bytes], unheard, Math.Max(heard, 0), isFirst, Math.Clamp(Math.Max(frames.Share, (double)position / end), 0, 1));
         isFirst = false;
+        double progress = Math.Clamp(Math.Max(frames.Share, (double)position / end), 0, 1);
+        stretch = new Mp3Stretch([.. bytes], unheard, Math.Max(heard, 0), progress);
         return true;
     }
 

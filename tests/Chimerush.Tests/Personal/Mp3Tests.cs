@@ -29,6 +29,38 @@ public class Mp3Tests
         Assert.False(plugin.music_isPlaying());
     }
 
+    // The analyser decodes a file some seconds at a time on several threads, each stretch led in by frames of the one before;
+    // the player decodes it whole. Both must hear the same sound, to the sample, in damaged frames as well.
+    [Theory]
+    [InlineData("clicks-cbr", false, false)]
+    [InlineData("clicks-vbr", false, false)]
+    [InlineData("clicks-mono", false, false)]
+    [InlineData("clicks-22k", false, false)]
+    [InlineData("clicks-48k", false, false)]
+    [InlineData("clicks-cbr", true, false)]
+    [InlineData("clicks-cbr", false, true)]
+    public void AFileDecodedInStretchesSoundsAsItDoesWhole(string fixture, bool scrambled, bool describedTwice)
+    {
+        byte[] mp3 = File.ReadAllBytes(PersonalFixture.Music(fixture));
+        if (scrambled)
+            mp3 = [.. mp3.Select((value, index) => index % 4001 == 50 ? (byte)(value ^ 0x5A) : value)];
+        if (describedTwice)
+            mp3 = WithDescriptionTwice(mp3);
+
+        var whole = new List<float>();
+        var reader = new Mp3Reader(new RepeatingStream(mp3, times: 5));
+        while (reader.TryRead(out var stereo))
+            whole.AddRange(stereo);
+
+        var inStretches = new List<float>();
+        var stretches = new Mp3Stretches(new RepeatingStream(mp3, times: 5));
+        while (stretches.TryRead(out var stretch))
+            inStretches.AddRange(Mp3Reader.Decoded(stretch));
+
+        Assert.Equal(whole.Count, inStretches.Count);
+        Assert.True(whole.SequenceEqual(inStretches), "The stretches sound otherwise than the whole file.");
+    }
+
     [Theory]
     [InlineData("empty")]
     [InlineData("words")]
@@ -100,6 +132,14 @@ public class Mp3Tests
         }
 
         return (plugin, [.. mono]);
+    }
+
+    // The fixtures open with a tag, and then the frame that describes the file.
+    private static byte[] WithDescriptionTwice(byte[] mp3)
+    {
+        int tag = 10 + (mp3[6] << 21 | mp3[7] << 14 | mp3[8] << 7 | mp3[9]);
+        int description = tag + Mp3Header.Of(mp3.AsSpan(tag)).FrameLength;
+        return [.. mp3[..description], .. mp3[tag..]];
     }
 
     private static double FirstSound(float[] mono) => Array.FindIndex(mono, sample => MathF.Abs(sample) > 0.01) / 48_000.0;

@@ -1,5 +1,6 @@
 using Chimerush.Audio;
 using Chimerush.Content;
+using Voice = Chimerush.Content.Voice;
 
 namespace Chimerush.Tests;
 

@@ -1,4 +1,5 @@
 using Chimerush.Content;
+using Voice = Chimerush.Content.Voice;
 
 namespace Chimerush.Tests;
 
