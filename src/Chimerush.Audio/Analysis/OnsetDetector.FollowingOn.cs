@@ -29,6 +29,23 @@ internal static partial class OnsetDetector
     private const int RiseBehind = 5;
     private const float RiseNeeded = 1;
 
+    // Where the music stops, its last notes fall and only their release and the room's reverb follow, which may bloom in a few
+    // bands and pass for a note that grows in; so may the waver of a held note that only fades. A note that follows on still
+    // sounds a third of a second on, about as loud as the note before it, but the tail of a sound that ended has by then died
+    // away: over these frames after the fall the bands together are below this share of the loudest they were over the frames
+    // just before it (a fifth of a second, the held note itself rather than its last, fading frame). Past the end there is no sound.
+    private const int StillSoundingFrom = 30, StillSoundingUntil = 45, HeldBefore = 20;
+    private const float StillSounding = 0.35f;
+
+    // A bowed note that follows on may begin softer than the one before it ended, so that none of its bands grows above the
+    // loudest they were before the fall; but it swells in, and its bands grow from where they stood just after the change, while
+    // where a line ends they only die away. Such a note counts where its bands grow, over the frames after the change, by this
+    // much above the quietest they were over its first few (the sum of the logs of the ratios, less the share a fall needs, over
+    // the bands that grew, each measured from the level at which a band is silent), and no attack is found there: an attack would
+    // be the note, found by its rise.
+    private const int SettleFrames = 3;
+    private const float SwellNeeded = 20;
+
     // The fall is greatest at the last frame that still holds the old note whole; the window is centred on the change two frames
     // later.
     private const int FallToChange = 2;
@@ -50,7 +67,7 @@ internal static partial class OnsetDetector
 
         var changes = new List<Onset>();
         var swells = new HashSet<Onset>();
-        foreach (int t in peaks.Where(t => !attacks.Any(attack => IsFading(attack, t)) && Rise(frames, t) > RiseNeeded))
+        foreach (int t in peaks.Where(t => IsChange(frames, attacks, t)))
         {
             int change = Math.Min(t + FallToChange, frames.Count - 1);
             var soonAfter = attacks.Where(attack => IsSoonAfter(attack, change)).ToList();
@@ -68,6 +85,10 @@ internal static partial class OnsetDetector
 
         return attacks.Where(attack => !swells.Contains(attack)).Concat(changes);
     }
+
+    /// <summary>Whether the fall at frame t is a held note giving way to the next, not a found note fading or the music ending.</summary>
+    private static bool IsChange(List<float[]> frames, List<Onset> attacks, int t) =>
+        !attacks.Any(attack => IsFading(attack, t)) && (Rise(frames, t) > RiseNeeded || SwellsIn(frames, attacks, t)) && SoundsOn(frames, t);
 
     /// <summary>For each frame, by how much its bands fall and stay down over the frames after it.</summary>
     private static float[] Fall(List<float[]> frames)
@@ -126,6 +147,55 @@ internal static partial class OnsetDetector
         }
 
         return rise;
+    }
+
+    /// <summary>Whether the music still sounds a while after the fall at frame t, as it does where a note follows on.</summary>
+    private static bool SoundsOn(List<float[]> frames, int t)
+    {
+        float held = 0;
+        for (int u = Math.Max(t - HeldBefore, 0); u <= t; u++)
+            held = Math.Max(held, frames[u].Sum());
+        float later = 0;
+        for (int u = t + StillSoundingFrom; u <= t + StillSoundingUntil && u < frames.Count; u++)
+            later += frames[u].Sum();
+        return later / (StillSoundingUntil - StillSoundingFrom + 1) >= StillSounding * held;
+    }
+
+    /// <summary>Whether a note that began softly swells in after the fall at frame t, with no attack found as it does.</summary>
+    private static bool SwellsIn(List<float[]> frames, List<Onset> attacks, int t)
+    {
+        int change = Math.Min(t + FallToChange, frames.Count - 1);
+        int last = Math.Min(t + FallUntil, frames.Count - 1);
+        return !attacks.Any(attack => IsBetween(attack, change, change + FallUntil)) && Swelling(frames, change, last) > SwellNeeded;
+    }
+
+    /// <summary>By how much the bands grow, up to frame last, above the quietest they were over the first frames from the change.</summary>
+    private static float Swelling(List<float[]> frames, int change, int last)
+    {
+        int settled = Math.Min(change + SettleFrames, last);
+        float swelling = 0;
+        for (int band = 0; band < frames[change].Length; band++)
+        {
+            float growth = MathF.Log((Loudest(frames, band, settled, last) + Floor) / (Quietest(frames, band, change, settled) + Floor)) - Fallen;
+            if (growth > 0)
+                swelling += growth;
+        }
+
+        return swelling;
+    }
+
+    private static float Quietest(List<float[]> frames, int band, int first, int last)
+    {
+        float quietest = float.MaxValue;
+        for (int t = first; t <= last; t++)
+            quietest = Math.Min(quietest, frames[t][band]);
+        return quietest;
+    }
+
+    private static bool IsBetween(Onset attack, int first, int last)
+    {
+        double frame = attack.Seconds * Spectrogram.FramesPerSecond;
+        return frame > first && frame <= last;
     }
 
     private static float Loudest(List<float[]> frames, int band, int first, int last)

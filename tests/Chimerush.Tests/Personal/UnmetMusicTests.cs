@@ -26,7 +26,7 @@ public class UnmetMusicTests
     [InlineData(Kind.Band, "legato", 0.95, 1.0)]
     [InlineData(Kind.Singer, "groove", 0.99, 1.0)]
     [InlineData(Kind.Piano, "band", 0.99, 1.0)]
-    [InlineData(Kind.Strings, "band", 0.93, 1.0)]
+    [InlineData(Kind.Strings, "band", 0.98, 1.0)]
     [InlineData(Kind.Chamber, "groove", 0.90, 1.0)]
     public void EveryKindOfMusicKeepsItsMeasuredScore(Kind kind, string piece, double leastF, double leastTilesOnNotes)
     {
@@ -58,6 +58,14 @@ public class UnmetMusicTests
     {
         var result = Measured(Kind.Strings, "legato", seed: 6);
         Assert.True(result.F >= 0.92, FormattableString.Invariant($"F {result.F:F3}, below 0.92"));
+    }
+
+    // Where the music stops, its last notes fall and only their release and the room's reverb follow: no note follows on.
+    [Fact]
+    public void TheEndOfTheMusicMakesNoTile()
+    {
+        var result = Measured(Kind.Strings, "legato", seed: 12);
+        Assert.Equal(1, result.TilesOnNotes);
     }
 
     // A legato line leaves weak peaks between its notes that a long sustain would turn into holds; they make no tile.
