@@ -137,16 +137,26 @@ internal static partial class OnsetDetector
     /// <summary>By how much the bands grow over the frames after frame t, above the loudest they were just before it.</summary>
     private static float Rise(List<float[]> frames, int t)
     {
-        int first = Math.Max(t - RiseBehind, 0), last = Math.Min(t + FallUntil, frames.Count - 1);
-        float rise = 0;
-        for (int band = 0; band < frames[t].Length; band++)
+        int first = Math.Max(t - RiseBehind, 0);
+        int last = Math.Min(t + FallUntil, frames.Count - 1);
+        return Growth(frames[t].Length, band => Loudest(frames, band, first, t), band => Loudest(frames, band, t + FallFrom, last), FallFloor);
+    }
+
+    /// <summary>
+    /// By how much the bands grow from one level to another: the logs of the ratios, less the share a fall needs, summed over the
+    /// bands that grew. Below the floor a band counts as silent.
+    /// </summary>
+    private static float Growth(int bands, Func<int, float> before, Func<int, float> after, float floor)
+    {
+        float growth = 0;
+        for (int band = 0; band < bands; band++)
         {
-            float growth = MathF.Log((Loudest(frames, band, t + FallFrom, last) + FallFloor) / (Loudest(frames, band, first, t) + FallFloor)) - Fallen;
-            if (growth > 0)
-                rise += growth;
+            float grew = MathF.Log((after(band) + floor) / (before(band) + floor)) - Fallen;
+            if (grew > 0)
+                growth += grew;
         }
 
-        return rise;
+        return growth;
     }
 
     /// <summary>Whether the music still sounds a while after the fall at frame t, as it does where a note follows on.</summary>
@@ -173,15 +183,7 @@ internal static partial class OnsetDetector
     private static float Swelling(List<float[]> frames, int change, int last)
     {
         int settled = Math.Min(change + SettleFrames, last);
-        float swelling = 0;
-        for (int band = 0; band < frames[change].Length; band++)
-        {
-            float growth = MathF.Log((Loudest(frames, band, settled, last) + Floor) / (Quietest(frames, band, change, settled) + Floor)) - Fallen;
-            if (growth > 0)
-                swelling += growth;
-        }
-
-        return swelling;
+        return Growth(frames[change].Length, band => Quietest(frames, band, change, settled), band => Loudest(frames, band, settled, last), Floor);
     }
 
     private static float Quietest(List<float[]> frames, int band, int first, int last)
@@ -228,14 +230,6 @@ internal static partial class OnsetDetector
         int first = Math.Max(t - RiseBehind, 0);
         int change = Math.Min(t + FallToChange, frames.Count - 1);
         int last = Math.Min(change + JustAfterChange, frames.Count - 1);
-        float sounding = 0;
-        for (int band = 0; band < frames[t].Length; band++)
-        {
-            float growth = MathF.Log((Loudest(frames, band, change, last) + FallFloor) / (Loudest(frames, band, first, t) + FallFloor)) - Fallen;
-            if (growth > 0)
-                sounding += growth;
-        }
-
-        return sounding;
+        return Growth(frames[t].Length, band => Loudest(frames, band, first, t), band => Loudest(frames, band, change, last), FallFloor);
     }
 }
