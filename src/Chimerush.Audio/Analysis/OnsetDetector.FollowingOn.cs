@@ -32,18 +32,20 @@ internal static partial class OnsetDetector
     // Where the music stops, its last notes fall and only their release and the room's reverb follow, which may bloom in a few
     // bands and pass for a note that grows in; so may the waver of a held note that only fades. A note that follows on still
     // sounds a third of a second on, about as loud as the note before it, but the tail of a sound that ended has by then died
-    // away: over these frames after the fall the bands together are below this share of the loudest they were over the frames
-    // just before it (a fifth of a second, the held note itself rather than its last, fading frame). Past the end there is no sound.
+    // away: on average over frames 30 to 45 after the fall (300 to 450 ms) the bands together are below this share of the
+    // loudest they were together over the 20 frames before it (the held note itself rather than its last, fading frame). Past the
+    // end of the file there is no sound.
     private const int StillSoundingFrom = 30, StillSoundingUntil = 45, HeldBefore = 20;
     private const float StillSounding = 0.35f;
 
     // A bowed note that follows on may begin softer than the one before it ended, so that none of its bands grows above the
     // loudest they were before the fall; but it swells in, and its bands grow from where they stood just after the change, while
-    // where a line ends they only die away. Such a note counts where its bands grow, over the frames after the change, by this
-    // much above the quietest they were over its first few (the sum of the logs of the ratios, less the share a fall needs, over
-    // the bands that grew, each measured from the level at which a band is silent), and no attack is found there: an attack would
-    // be the note, found by its rise.
-    private const int SettleFrames = 3;
+    // where a line ends they only die away. Such a note counts where its bands grow, over the frames from the third after the
+    // change to the end of the fall's span, by this much above the quietest they were over the change and those three frames
+    // (the sum of the logs of the ratios, less the share a fall needs, over the bands that grew, each measured from the level at
+    // which a band is silent), and no attack is found within this many frames after the change (200 ms): an attack would be the
+    // note, found by its rise.
+    private const int SettleFrames = 3, NoAttackAfterChange = 20;
     private const float SwellNeeded = 20;
 
     // The fall is greatest at the last frame that still holds the old note whole; the window is centred on the change two frames
@@ -88,7 +90,9 @@ internal static partial class OnsetDetector
 
     /// <summary>Whether the fall at frame t is a held note giving way to the next, not a found note fading or the music ending.</summary>
     private static bool IsChange(List<float[]> frames, List<Onset> attacks, int t) =>
-        !attacks.Any(attack => IsFading(attack, t)) && (Rise(frames, t) > RiseNeeded || SwellsIn(frames, attacks, t)) && SoundsOn(frames, t);
+        !attacks.Any(attack => IsFading(attack, t))
+        && (Rise(frames, t) > RiseNeeded || SwellsIn(frames, attacks, t))
+        && SoundsOn(frames, t);
 
     /// <summary>For each frame, by how much its bands fall and stay down over the frames after it.</summary>
     private static float[] Fall(List<float[]> frames)
@@ -139,7 +143,8 @@ internal static partial class OnsetDetector
     {
         int first = Math.Max(t - RiseBehind, 0);
         int last = Math.Min(t + FallUntil, frames.Count - 1);
-        return Growth(frames[t].Length, band => Loudest(frames, band, first, t), band => Loudest(frames, band, t + FallFrom, last), FallFloor);
+        return Growth(
+            frames[t].Length, band => Loudest(frames, band, first, t), band => Loudest(frames, band, t + FallFrom, last), FallFloor);
     }
 
     /// <summary>
@@ -162,13 +167,26 @@ internal static partial class OnsetDetector
     /// <summary>Whether the music still sounds a while after the fall at frame t, as it does where a note follows on.</summary>
     private static bool SoundsOn(List<float[]> frames, int t)
     {
-        float held = 0;
-        for (int u = Math.Max(t - HeldBefore, 0); u <= t; u++)
-            held = Math.Max(held, frames[u].Sum());
-        float later = 0;
-        for (int u = t + StillSoundingFrom; u <= t + StillSoundingUntil && u < frames.Count; u++)
-            later += frames[u].Sum();
-        return later / (StillSoundingUntil - StillSoundingFrom + 1) >= StillSounding * held;
+        float held = LoudestTotal(frames, Math.Max(t - HeldBefore, 0), t);
+        return MeanTotal(frames, t + StillSoundingFrom, t + StillSoundingUntil) >= StillSounding * held;
+    }
+
+    /// <summary>The loudest that all the bands together were over frames first to last.</summary>
+    private static float LoudestTotal(List<float[]> frames, int first, int last)
+    {
+        float loudest = 0;
+        for (int t = first; t <= last; t++)
+            loudest = Math.Max(loudest, frames[t].Sum());
+        return loudest;
+    }
+
+    /// <summary>How loud all the bands together were over frames first to last on average, where frames past the end are silent.</summary>
+    private static float MeanTotal(List<float[]> frames, int first, int last)
+    {
+        float total = 0;
+        for (int t = first; t <= Math.Min(last, frames.Count - 1); t++)
+            total += frames[t].Sum();
+        return total / (last - first + 1);
     }
 
     /// <summary>Whether a note that began softly swells in after the fall at frame t, with no attack found as it does.</summary>
@@ -176,14 +194,16 @@ internal static partial class OnsetDetector
     {
         int change = Math.Min(t + FallToChange, frames.Count - 1);
         int last = Math.Min(t + FallUntil, frames.Count - 1);
-        return !attacks.Any(attack => IsBetween(attack, change, change + FallUntil)) && Swelling(frames, change, last) > SwellNeeded;
+        bool struck = attacks.Any(attack => IsBetween(attack, change, change + NoAttackAfterChange));
+        return !struck && Swelling(frames, change, last) > SwellNeeded;
     }
 
     /// <summary>By how much the bands grow, up to frame last, above the quietest they were over the first frames from the change.</summary>
     private static float Swelling(List<float[]> frames, int change, int last)
     {
         int settled = Math.Min(change + SettleFrames, last);
-        return Growth(frames[change].Length, band => Quietest(frames, band, change, settled), band => Loudest(frames, band, settled, last), Floor);
+        return Growth(
+            frames[change].Length, band => Quietest(frames, band, change, settled), band => Loudest(frames, band, settled, last), Floor);
     }
 
     private static float Quietest(List<float[]> frames, int band, int first, int last)

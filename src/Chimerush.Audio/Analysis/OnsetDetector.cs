@@ -70,7 +70,8 @@ internal static partial class OnsetDetector
         peaks = NotWavering(frames, flux, peaks);
         var onPace = OnPace(flux, peaks);
         var attacks = peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual)).ToList();
-        return OneOfEachClose(WithFollowingOn(frames, falls.Result, attacks).OrderBy(onset => onset.Seconds));
+        var found = WithFollowingOn(frames, falls.Result, attacks);
+        return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
     }
 
     /// <summary>The onsets, where each that comes too soon after the one before is taken into it: the first time, the greater strength.</summary>
