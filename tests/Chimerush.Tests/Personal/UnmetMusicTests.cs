@@ -31,7 +31,7 @@ public class UnmetMusicTests
     public void EveryKindOfMusicKeepsItsMeasuredScore(Kind kind, string piece, double leastF, double leastTilesOnNotes)
     {
         var result = Measured(kind, piece);
-        Assert.True(result.F >= leastF, FormattableString.Invariant($"{kind} on {piece}: F {result.F:F3}, below {leastF}"));
+        AssertScoresAtLeast(result, leastF);
         Assert.InRange(Median(result.Offsets), -MostOffset, MostOffset);
         Assert.InRange(result.TilesOnNotes, leastTilesOnNotes, 1);
     }
@@ -41,7 +41,7 @@ public class UnmetMusicTests
     public void NotesThatBarelyRiseAreFoundByThePaceAroundThem()
     {
         var result = Measured(Kind.Singer, "plucked", seed: 4);
-        Assert.True(result.F >= 0.92, FormattableString.Invariant($"F {result.F:F3}, below 0.92"));
+        AssertScoresAtLeast(result, 0.92);
     }
 
     // Under a clarinet that speaks at once, a harp and a cello rise again a few hundredths of a second later: one note each time.
@@ -49,7 +49,7 @@ public class UnmetMusicTests
     public void AnInstrumentThatSpeaksLateUnderOneThatSpeaksAtOnceMakesOneNote()
     {
         var result = Measured(Kind.Chamber, "band", seed: 12);
-        Assert.True(result.F >= 0.98, FormattableString.Invariant($"F {result.F:F3}, below 0.98"));
+        AssertScoresAtLeast(result, 0.98);
     }
 
     // Held strings waver, and each crest of the waver lifts bands above where they were, but only for a moment: no note.
@@ -57,7 +57,7 @@ public class UnmetMusicTests
     public void TheWaverOfHeldStringsMakesNoNotes()
     {
         var result = Measured(Kind.Strings, "legato", seed: 6);
-        Assert.True(result.F >= 0.92, FormattableString.Invariant($"F {result.F:F3}, below 0.92"));
+        AssertScoresAtLeast(result, 0.92);
     }
 
     // Where the music stops, its last notes fall and only their release and the room's reverb follow: no note follows on.
@@ -84,6 +84,9 @@ public class UnmetMusicTests
         double[] offsets = [.. OnePerKind.SelectMany(one => Measured(one.Kind, one.Piece).Offsets)];
         Assert.InRange(Median(offsets), -MostMedianOffset, MostMedianOffset);
     }
+
+    private static void AssertScoresAtLeast(Result result, double leastF) =>
+        Assert.True(result.F >= leastF, FormattableString.Invariant($"F {result.F:F3}, below {leastF}"));
 
     private static Result Measured(Kind kind, string piece, int seed = Seed) =>
         Results.GetOrAdd((kind, piece, seed), _ => new Lazy<Result>(() => Render(kind, piece, seed))).Value;
