@@ -36,46 +36,29 @@ public class UnmetMusicTests
         Assert.InRange(result.TilesOnNotes, leastTilesOnNotes, 1);
     }
 
-    // Notes of a voice that rise too little to stand out on their own are found by the pace of the notes around them.
-    [Fact]
-    public void NotesThatBarelyRiseAreFoundByThePaceAroundThem()
-    {
-        var result = Measured(Kind.Singer, "plucked", seed: 4);
-        AssertScoresAtLeast(result, 0.92);
-    }
-
-    // Under a clarinet that speaks at once, a harp and a cello rise again a few hundredths of a second later: one note each time.
-    [Fact]
-    public void AnInstrumentThatSpeaksLateUnderOneThatSpeaksAtOnceMakesOneNote()
-    {
-        var result = Measured(Kind.Chamber, "band", seed: 12);
-        AssertScoresAtLeast(result, 0.98);
-    }
-
-    // Held strings waver, and each crest of the waver lifts bands above where they were, but only for a moment: no note.
-    [Fact]
-    public void TheWaverOfHeldStringsMakesNoNotes()
-    {
-        var result = Measured(Kind.Strings, "legato", seed: 6);
-        AssertScoresAtLeast(result, 0.92);
-    }
-
-    // Where the music stops, its last notes fall and only their release and the room's reverb follow: no note follows on.
-    [Fact]
-    public void TheEndOfTheMusicMakesNoTile()
-    {
-        var result = Measured(Kind.Strings, "legato", seed: 12);
-        Assert.Equal(1, result.TilesOnNotes);
-    }
-
-    // A legato line leaves weak peaks between its notes that a long sustain would turn into holds; they make no tile.
+    // Notes that a plainer detector gets wrong, each on a piece where it shows:
+    // - a voice's notes that rise too little to stand out on their own are found by the pace of the notes around them;
+    // - under a clarinet that speaks at once, a harp and a cello rise again a few hundredths of a second later: one note each time;
+    // - held strings waver, and each crest lifts bands above where they were, but only for a moment: no note.
     [Theory]
-    [InlineData(Kind.Singer)]
-    [InlineData(Kind.Chamber)]
-    public void WeakPeaksOfALegatoLineMakeNoTiles(Kind kind)
+    [InlineData(Kind.Singer, "plucked", 4, 0.92)]
+    [InlineData(Kind.Chamber, "band", 12, 0.98)]
+    [InlineData(Kind.Strings, "legato", 6, 0.92)]
+    public void NotesThatAreHardToTellKeepTheirMeasuredScore(Kind kind, string piece, int seed, double leastF)
     {
-        var result = Measured(kind, "legato", seed: 6);
-        Assert.Equal(1, result.TilesOnNotes);
+        AssertScoresAtLeast(Measured(kind, piece, seed), leastF);
+    }
+
+    // Sounds that are no notes make no tiles:
+    // - a legato line leaves weak peaks between its notes that a long sustain would turn into holds;
+    // - where the music stops, its last notes fall and only their release and the room's reverb follow: no note follows on.
+    [Theory]
+    [InlineData(Kind.Singer, "legato", 6)]
+    [InlineData(Kind.Chamber, "legato", 6)]
+    [InlineData(Kind.Strings, "legato", 12)]
+    public void SoundsThatAreNoNotesMakeNoTiles(Kind kind, string piece, int seed)
+    {
+        Assert.Equal(1, Measured(kind, piece, seed).TilesOnNotes);
     }
 
     [Fact]
