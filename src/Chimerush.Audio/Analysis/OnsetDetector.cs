@@ -27,6 +27,18 @@ internal static partial class OnsetDetector
     private const int RiseFrames = 6;
     private const float Risen = 2;
 
+    // A rise that needs more than this many frames to come halfway up is the sound's own swell, a bowed or blown note speaking
+    // slowly, not the window taking in an attack, which it does within about the 42 ms it spans.
+    private const int SwellFrames = 3;
+
+    // An instrument that speaks at once over one that speaks slowly, a plucked chord under a wind, rises twice for one note: the
+    // pluck makes a crest of the flux and the slow one's bloom a higher peak a few frames on. The peak is the one taken, for the
+    // crest is weighed against flux that takes in that bloom, but the note is heard at the crest. So a peak is taken back to the
+    // first crest of up to this many frames before it that is at least this share of it and stands out from the flux before it
+    // as a peak must, as long as the crest lies nearer the peak than the note before, whose own bloom it would otherwise be.
+    private const int CrestReach = 10;
+    private const float CrestShare = 0.5f;
+
     // A peak must stand out from the flux around it by a share as well as by an amount: bowed and blown notes waver on their own.
     private const float AboveAround = 1.6f;
 
@@ -69,7 +81,8 @@ internal static partial class OnsetDetector
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
         peaks = NotWavering(frames, flux, peaks);
         var onPace = OnPace(flux, peaks);
-        var attacks = peaks.Concat(onPace).Distinct().Order().Select(t => new Onset(Begun(frames, t), flux[t] / usual)).ToList();
+        var picked = peaks.Concat(onPace).Distinct().Order().ToList();
+        var attacks = picked.Select((t, i) => new Onset(Begun(frames, FirstCrest(flux, picked, i)), flux[t] / usual)).ToList();
         var found = WithFollowingOn(frames, falls.Result, attacks);
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
     }
@@ -140,6 +153,27 @@ internal static partial class OnsetDetector
     private static bool IsPeak(float[] flux, int t) =>
         flux[t] == Around(flux, t, PeakReach).Max() && !flux[Math.Max(t - PeakReach, 0)..t].Contains(flux[t]);
 
+    /// <summary>The first crest of the note whose peak is peaks[i], where it speaks before it blooms; else that peak.</summary>
+    private static int FirstCrest(float[] flux, List<int> peaks, int i)
+    {
+        int t = peaks[i];
+        for (int u = Math.Max(t - CrestReach, 1); u < t; u++)
+        {
+            bool crest = flux[u] >= flux[u - 1] && flux[u] > flux[u + 1];
+            if (crest && flux[u] >= CrestShare * flux[t] && StandsOutFromBefore(flux, u) && IsNearer(u, t, peaks, i))
+                return u;
+        }
+
+        return t;
+    }
+
+    /// <summary>Whether frame u lies nearer the peak t = peaks[i] than the peak before it, if there is one.</summary>
+    private static bool IsNearer(int u, int t, List<int> peaks, int i) => i == 0 || u - peaks[i - 1] > t - u;
+
+    /// <summary>Whether frame t stands out as a peak from the flux before it and at it, leaving aside what follows.</summary>
+    private static bool StandsOutFromBefore(float[] flux, int t) =>
+        flux[t] >= flux[Math.Max(t - MeanReach, 0)..(t + 1)].Average() * AboveAround + Threshold;
+
     /// <summary>The smaller peaks that lie evenly between two notes found too far apart for the pace around them.</summary>
     private static List<int> OnPace(float[] flux, List<int> peaks)
     {
@@ -181,7 +215,9 @@ internal static partial class OnsetDetector
     /// <summary>
     /// When the note found at frame t is heard to begin, in seconds. The flux peaks a frame or two after that, once the window has
     /// taken in the attack. The bands that rose grow louder over those frames, and they stand halfway up their rise when the
-    /// window is centred on an attack that goes on sounding; a click gets there a little earlier, a swell a little later.
+    /// window is centred on an attack that goes on sounding; a click gets there a little earlier. A swell is heard to begin once it
+    /// is halfway up in loudness, which is earlier: halfway between its quietest and its top as a log, each band counted from the
+    /// level at which it sounds.
     /// </summary>
     private static double Begun(List<float[]> frames, int t)
     {
@@ -192,15 +228,29 @@ internal static partial class OnsetDetector
         double Level(int frame) => rising.Sum(band => (double)frames[frame][band]);
 
         int lowest = Enumerable.Range(first, t - first + 1).MinBy(Level);
-        double halfway = (Level(lowest) + Level(t)) / 2, below = Level(lowest);
-        for (int frame = lowest + 1; frame <= t; frame++)
+        double quietest = Level(lowest), top = Level(t);
+        double reached = Reaching(Level, lowest, t, (quietest + top) / 2);
+        if (reached - lowest > SwellFrames)
         {
-            double level = Level(frame);
-            if (level >= halfway)
-                return (frame - 1 + (halfway - below) / Math.Max(level - below, double.Epsilon)) / Spectrogram.FramesPerSecond;
-            below = level;
+            double silent = Sounding * rising.Length;
+            reached = Reaching(Level, lowest, t, Math.Sqrt((quietest + silent) * (top + silent)) - silent);
         }
 
-        return (double)t / Spectrogram.FramesPerSecond;
+        return reached / Spectrogram.FramesPerSecond;
+    }
+
+    /// <summary>The frame, with its fraction, at which the level first comes up to the given one after frame lowest; t if never.</summary>
+    private static double Reaching(Func<int, double> level, int lowest, int t, double wanted)
+    {
+        double below = level(lowest);
+        for (int frame = lowest + 1; frame <= t; frame++)
+        {
+            double now = level(frame);
+            if (now >= wanted)
+                return frame - 1 + (wanted - below) / Math.Max(now - below, double.Epsilon);
+            below = now;
+        }
+
+        return t;
     }
 }

@@ -27,7 +27,7 @@ public class UnmetMusicTests
     [InlineData(Kind.Singer, "groove", 0.99, 1.0)]
     [InlineData(Kind.Piano, "band", 0.99, 1.0)]
     [InlineData(Kind.Strings, "band", 0.98, 1.0)]
-    [InlineData(Kind.Chamber, "groove", 0.90, 1.0)]
+    [InlineData(Kind.Chamber, "groove", 0.95, 1.0)]
     public void EveryKindOfMusicKeepsItsMeasuredScore(Kind kind, string piece, double leastF, double leastTilesOnNotes)
     {
         var result = Measured(kind, piece);
