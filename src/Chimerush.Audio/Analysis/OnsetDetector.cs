@@ -75,8 +75,9 @@ internal static partial class OnsetDetector
             }
         }
 
-        var peaks = Enumerable.Range(0, flux.Length)
-            .Where(t => flux[t] > Threshold && IsPeak(flux, t) && flux[t] > Around(flux, t, MeanReach).Average() * AboveAround + Threshold)
+        var candidates = Enumerable.Range(0, flux.Length).Where(t => flux[t] > Threshold && IsPeak(flux, t)).ToList();
+        var peaks = candidates
+            .Where((t, i) => StandsOut(flux[t], Around(flux, t, MeanReach).Average()) || StandsOutBetweenLouder(frames, flux, candidates, i))
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
         peaks = NotWavering(frames, flux, peaks);
@@ -146,6 +147,8 @@ internal static partial class OnsetDetector
         Array.Sort(swelling, 0, small);
         return swelling[middle - notRising];
     }
+
+    private static bool StandsOut(float peak, float around) => peak > around * AboveAround + Threshold;
 
     private static float[] Around(float[] flux, int t, int reach) => flux[Math.Max(t - reach, 0)..Math.Min(t + reach + 1, flux.Length)];
 

@@ -39,11 +39,13 @@ public class UnmetMusicTests
     // Notes that a plainer detector gets wrong, each on a piece where it shows:
     // - a voice's notes that rise too little to stand out on their own are found by the pace of the notes around them;
     // - under a clarinet that speaks at once, a harp and a cello rise again a few hundredths of a second later: one note each time;
-    // - held strings waver, and each crest lifts bands above where they were, but only for a moment: no note.
+    // - held strings waver, and each crest lifts bands above where they were, but only for a moment: no note;
+    // - in a fast run with a drum and a bass on every other note, the notes between are soft beside the struck ones but found.
     [Theory]
     [InlineData(Kind.Singer, "plucked", 4, 0.92)]
     [InlineData(Kind.Chamber, "band", 12, 0.98)]
     [InlineData(Kind.Strings, "legato", 6, 0.92)]
+    [InlineData(Kind.Band, "plucked", 6, 0.97)]
     public void NotesThatAreHardToTellKeepTheirMeasuredScore(Kind kind, string piece, int seed, double leastF)
     {
         AssertScoresAtLeast(Measured(kind, piece, seed), leastF);
