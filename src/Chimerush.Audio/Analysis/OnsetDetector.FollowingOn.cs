@@ -48,6 +48,14 @@ internal static partial class OnsetDetector
     private const int SettleFrames = 3, NoAttackAfterChange = 20;
     private const float SwellNeeded = 20;
 
+    // A bowed or sung note that follows on goes on swelling, and wavering, after its change, and its bands may rise steeply for a
+    // moment as they do; but they rise to no more than the note has sounded already, while a new note brings louder sound of its
+    // own. An attack this many frames after a change or fewer (the swell of a bowed note) of which less than this share rises
+    // above the loudest its bands were since the change says little that a note began: it is worth only the share of its rise
+    // that is new, and the change, which it swells, takes its strength.
+    private const int HeldSwellFrames = 30;
+    private const float FreshShare = 0.3f;
+
     // The fall is greatest at the last frame that still holds the old note whole; the window is centred on the change two frames
     // later.
     private const int FallToChange = 2;
@@ -60,7 +68,8 @@ internal static partial class OnsetDetector
     /// attack that is the swell of such a note is taken into it: the time of the change, the greater strength.
     /// </summary>
     /// <param name="fall">For each frame, by how much the bands fall and stay down after it, smoothed.</param>
-    private static IEnumerable<Onset> WithFollowingOn(List<float[]> frames, float[] fall, List<Onset> attacks)
+    /// <param name="attackPeaks">The frame of each attack's peak.</param>
+    private static IEnumerable<Onset> WithFollowingOn(List<float[]> frames, float[] fall, List<Onset> attacks, List<int> attackPeaks)
     {
         var peaks = Enumerable.Range(0, fall.Length)
             .Where(t => fall[t] > FallThreshold && IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + FallThreshold)
@@ -85,7 +94,57 @@ internal static partial class OnsetDetector
             changes.Add(new Onset(change / (double)Spectrogram.FramesPerSecond, strength));
         }
 
-        return attacks.Where(attack => !swells.Contains(attack)).Concat(changes);
+        var swelling = HeldSwells(frames, attacks, attackPeaks, swells, changes);
+        return attacks.Where(attack => !swells.Contains(attack)).Select(attack => swelling.GetValueOrDefault(attack, attack)).Concat(changes);
+    }
+
+    /// <summary>
+    /// The attacks that are only the swell of the note that followed on just before them, each as it counts: worth the share of its
+    /// rise that is new. The change takes the strength of its swell.
+    /// </summary>
+    /// <param name="swells">The attacks already taken into a change.</param>
+    /// <param name="changes">The changes, in order.</param>
+    private static Dictionary<Onset, Onset> HeldSwells(
+        List<float[]> frames, List<Onset> attacks, List<int> attackPeaks, HashSet<Onset> swells, List<Onset> changes)
+    {
+        var swelling = new Dictionary<Onset, Onset>();
+        for (int i = 0; i < attacks.Count; i++)
+        {
+            int peak = attackPeaks[i];
+            int last = changes.FindLastIndex(change => FrameOf(change) < peak - Lag);
+            if (swells.Contains(attacks[i]) || last < 0 || peak - FrameOf(changes[last]) > HeldSwellFrames)
+                continue;
+            float fresh = FreshRise(frames, peak, FrameOf(changes[last]));
+            if (fresh >= FreshShare)
+                continue;
+            swelling[attacks[i]] = attacks[i] with { Strength = attacks[i].Strength * fresh };
+            changes[last] = changes[last] with { Strength = Math.Max(changes[last].Strength, attacks[i].Strength) };
+        }
+
+        return swelling;
+    }
+
+    private static int FrameOf(Onset onset) => (int)Math.Round(onset.Seconds * Spectrogram.FramesPerSecond);
+
+    /// <summary>What share of the rise at frame t, beyond the swell, stands above the loudest its bands were from frame since on.</summary>
+    private static float FreshRise(List<float[]> frames, int t, int since)
+    {
+        var before = new float[frames[t].Length];
+        var rises = new float[before.Length];
+        RisesBeyondSwell(frames, t, before, rises);
+        float risen = 0, fresh = 0;
+        for (int band = 0; band < before.Length; band++)
+        {
+            float rise = rises[band];
+            if (rise <= 0)
+                continue;
+            risen += rise;
+            float sounded = Loudest(frames, band, since, t - Lag);
+            if (frames[t][band] > sounded)
+                fresh += Math.Min(rise, MathF.Log((frames[t][band] + Floor) / (sounded + Floor)));
+        }
+
+        return risen > 0 ? fresh / risen : 1;
     }
 
     /// <summary>Whether the fall at frame t is a held note giving way to the next, not a found note fading or the music ending.</summary>

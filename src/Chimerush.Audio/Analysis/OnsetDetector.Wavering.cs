@@ -29,16 +29,14 @@ internal static partial class OnsetDetector
         if (flux[t] >= OverWaver * WaverBefore(flux, t))
             return false;
         var before = new float[frames[t].Length];
-        LoudestBefore(frames, t, before);
         var rises = new float[before.Length];
-        Rises(frames[t], before, rises);
-        float swell = Swell(frames[t], before, rises, new float[before.Length]);
+        RisesBeyondSwell(frames, t, before, rises);
         int untilNext = Math.Min(t + StayFrames, next - BeforeNext);
         int last = Math.Min(Math.Max(untilNext, t + LeastStay), frames.Count - 1);
         float kept = 0, slid = 0;
         for (int band = 0; band < before.Length; band++)
         {
-            float rise = rises[band] - swell;
+            float rise = rises[band];
             if (rise <= 0)
                 continue;
             kept += Math.Min(rise, KeptAbove(frames, band, t, last, before[band]));

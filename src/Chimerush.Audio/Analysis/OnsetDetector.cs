@@ -84,7 +84,10 @@ internal static partial class OnsetDetector
         var onPace = OnPace(flux, peaks);
         var picked = peaks.Concat(onPace).Distinct().Order().ToList();
         var attacks = picked.Select((t, i) => new Onset(Begun(frames, FirstCrest(flux, picked, i)), flux[t] / usual)).ToList();
-        var found = WithFollowingOn(frames, falls.Result, attacks);
+
+        // The click of the music stopping is no note, but it is a peak of its own: the note after it does not reach back to it.
+        var notes = Enumerable.Range(0, picked.Count).Where(i => !IsStop(frames, picked[i])).ToList();
+        var found = WithFollowingOn(frames, falls.Result, [.. notes.Select(i => attacks[i])], [.. notes.Select(i => picked[i])]);
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
     }
 
@@ -119,6 +122,19 @@ internal static partial class OnsetDetector
     {
         for (int band = 0; band < before.Length; band++)
             rises[band] = now[band] > before[band] ? MathF.Log((now[band] + Floor) / (before[band] + Floor)) : 0;
+    }
+
+    /// <summary>
+    /// Sets before to the loudest each band was over the frames that frame t is compared with, and rises to how much each band rose
+    /// beyond the swell of the sounding bands, as a log of the ratio, or 0 where it did not.
+    /// </summary>
+    private static void RisesBeyondSwell(List<float[]> frames, int t, float[] before, float[] rises)
+    {
+        LoudestBefore(frames, t, before);
+        Rises(frames[t], before, rises);
+        float swell = Swell(frames[t], before, rises, new float[before.Length]);
+        for (int band = 0; band < rises.Length; band++)
+            rises[band] = Math.Max(rises[band] - swell, 0);
     }
 
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>

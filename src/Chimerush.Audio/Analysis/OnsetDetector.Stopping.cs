@@ -1,0 +1,35 @@
+namespace Chimerush.Audio;
+
+/// <summary>The click with which the music stops short, which is no note.</summary>
+internal static partial class OnsetDetector
+{
+    // Letting go of every note at once clicks: the flux leaps, but the bands that rose are back below where they were within a
+    // few frames, while a note that begins sounds on, if only for the length of the window. Of a click next to none of the rise,
+    // less than this share, stays up over these frames. A held note that gives way to a softer one may click alike as it stops,
+    // but there the music goes on sounding, as it does after the fall of a note that follows on.
+    private const int ClickFrames = 3;
+    private const float ClickKept = 0.05f;
+
+    /// <summary>Whether the peak at frame t is the click of the music stopping, not a note.</summary>
+    private static bool IsStop(List<float[]> frames, int t) => KeptShare(frames, t) < ClickKept && !SoundsOn(frames, t);
+
+    /// <summary>What share of the rise at frame t, beyond the swell, its bands keep above their loudest before over the next frames.</summary>
+    private static float KeptShare(List<float[]> frames, int t)
+    {
+        var before = new float[frames[t].Length];
+        var rises = new float[before.Length];
+        RisesBeyondSwell(frames, t, before, rises);
+        int last = Math.Min(t + ClickFrames, frames.Count - 1);
+        float risen = 0, kept = 0;
+        for (int band = 0; band < before.Length; band++)
+        {
+            float rise = rises[band];
+            if (rise <= 0)
+                continue;
+            risen += rise;
+            kept += Math.Min(rise, KeptAbove(frames, band, t, last, before[band]));
+        }
+
+        return risen > 0 ? kept / risen : 1;
+    }
+}
