@@ -127,25 +127,11 @@ internal static partial class OnsetDetector
     private static int FrameOf(Onset onset) => (int)Math.Round(onset.Seconds * Spectrogram.FramesPerSecond);
 
     /// <summary>What share of the rise at frame t, beyond the swell, stands above the loudest its bands were from frame since on.</summary>
-    private static float FreshRise(List<float[]> frames, int t, int since)
-    {
-        var before = new float[frames[t].Length];
-        var rises = new float[before.Length];
-        RisesBeyondSwell(frames, t, before, rises);
-        float risen = 0, fresh = 0;
-        for (int band = 0; band < before.Length; band++)
-        {
-            float rise = rises[band];
-            if (rise <= 0)
-                continue;
-            risen += rise;
-            float sounded = Loudest(frames, band, since, t - Lag);
-            if (frames[t][band] > sounded)
-                fresh += Math.Min(rise, MathF.Log((frames[t][band] + Floor) / (sounded + Floor)));
-        }
+    private static float FreshRise(List<float[]> frames, int t, int since) =>
+        ShareOfRise(frames, t, (band, _) => Above(frames[t][band], Loudest(frames, band, since, t - Lag)));
 
-        return risen > 0 ? fresh / risen : 1;
-    }
+    /// <summary>How far a level stands above another, as a log of the ratio; 0 if it does not.</summary>
+    private static float Above(float level, float other) => level > other ? MathF.Log((level + Floor) / (other + Floor)) : 0;
 
     /// <summary>Whether the fall at frame t is a held note giving way to the next, not a found note fading or the music ending.</summary>
     private static bool IsChange(List<float[]> frames, List<Onset> attacks, int t) =>

@@ -16,20 +16,7 @@ internal static partial class OnsetDetector
     /// <summary>What share of the rise at frame t, beyond the swell, its bands keep above their loudest before over the next frames.</summary>
     private static float KeptShare(List<float[]> frames, int t)
     {
-        var before = new float[frames[t].Length];
-        var rises = new float[before.Length];
-        RisesBeyondSwell(frames, t, before, rises);
         int last = Math.Min(t + ClickFrames, frames.Count - 1);
-        float risen = 0, kept = 0;
-        for (int band = 0; band < before.Length; band++)
-        {
-            float rise = rises[band];
-            if (rise <= 0)
-                continue;
-            risen += rise;
-            kept += Math.Min(rise, KeptAbove(frames, band, t, last, before[band]));
-        }
-
-        return risen > 0 ? kept / risen : 1;
+        return ShareOfRise(frames, t, (band, before) => KeptAbove(frames, band, t, last, before));
     }
 }

@@ -62,7 +62,7 @@ internal static partial class OnsetDetector
         float quietest = float.MaxValue;
         for (int frame = t; frame <= last; frame++)
             quietest = Math.Min(quietest, frames[frame][band]);
-        return quietest > before ? MathF.Log((quietest + Floor) / (before + Floor)) : 0;
+        return Above(quietest, before);
     }
 
     /// <summary>How far the band beside this one that fell the most fell below its loudest before, as a log of the ratio.</summary>

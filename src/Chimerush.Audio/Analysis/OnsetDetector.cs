@@ -137,6 +137,27 @@ internal static partial class OnsetDetector
             rises[band] = Math.Max(rises[band] - swell, 0);
     }
 
+    /// <summary>
+    /// What share of the rise at frame t, beyond the swell, a part of each band's rise makes up; 1 where nothing rose.
+    /// </summary>
+    /// <param name="part">For a band and the loudest it was before, how much of its rise counts, as a log of the ratio.</param>
+    private static float ShareOfRise(List<float[]> frames, int t, Func<int, float, float> part)
+    {
+        var before = new float[frames[t].Length];
+        var rises = new float[before.Length];
+        RisesBeyondSwell(frames, t, before, rises);
+        float risen = 0, counted = 0;
+        for (int band = 0; band < before.Length; band++)
+        {
+            if (rises[band] <= 0)
+                continue;
+            risen += rises[band];
+            counted += Math.Min(rises[band], part(band, before[band]));
+        }
+
+        return risen > 0 ? counted / risen : 1;
+    }
+
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>
     /// <param name="rises">How much each band rose, as a log of the ratio, or 0 where it did not.</param>
     /// <param name="swelling">Room for the rises of every band.</param>
