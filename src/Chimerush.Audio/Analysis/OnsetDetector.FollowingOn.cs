@@ -65,7 +65,8 @@ internal static partial class OnsetDetector
 
     /// <summary>
     /// The attacks, and the notes that begin as the held note before them stops, away from the notes found by their attack. An
-    /// attack that is the swell of such a note is taken into it: the time of the change, the greater strength.
+    /// attack that is the swell of such a note is taken into it: the time of the change, the greater strength. A softer change
+    /// is a note where it lies halfway between two notes found.
     /// </summary>
     /// <param name="fall">For each frame, by how much the bands fall and stay down after it, smoothed.</param>
     /// <param name="attackPeaks">The frame of each attack's peak.</param>
@@ -95,7 +96,8 @@ internal static partial class OnsetDetector
         }
 
         var swelling = HeldSwells(frames, attacks, attackPeaks, swells, changes);
-        return attacks.Where(attack => !swells.Contains(attack)).Select(attack => swelling.GetValueOrDefault(attack, attack)).Concat(changes);
+        var found = attacks.Where(attack => !swells.Contains(attack)).Select(attack => swelling.GetValueOrDefault(attack, attack)).Concat(changes);
+        return WithChangesHalfway(frames, fall, attacks, [.. found], peaks, usual);
     }
 
     /// <summary>
