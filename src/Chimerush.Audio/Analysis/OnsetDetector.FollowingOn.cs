@@ -15,6 +15,15 @@ internal static partial class OnsetDetector
     // A struck note falls for a while after its attack, so a fall that soon after a found note is that note fading.
     private const int AfterAttack = 25;
 
+    // A note that only fades brings no sound of its own, though. Where, at the change and just after, bands stand above the
+    // loudest they were before the fall by as much as an attack's flux must rise, the next note has begun while the found one
+    // still fades: a line of short notes under a melody note struck with the first of them, each giving way to the next. That
+    // holds once the found note has had as long as a note takes to swell in (SwellAfterChange), for until then its own bloom may
+    // grow in some bands as it falls in others. And where an attack is found at the change itself, within this many frames of
+    // it, that attack is the note: the fall is only the note before it ending.
+    private const float SoundsAtOnce = Threshold;
+    private const int AtChange = 2;
+
     // A fall shortly before a found note is either the end of the note before it, after which nothing new sounds until the attack,
     // or a note that follows on and swells in, as a bowed one does: its bands sound at once, softly, and grow steeply only later,
     // where they are found as an attack of their own that is the same note. An attack this many frames after the change or fewer
@@ -137,7 +146,7 @@ internal static partial class OnsetDetector
 
     /// <summary>Whether the fall at frame t is a held note giving way to the next, not a found note fading or the music ending.</summary>
     private static bool IsChange(List<float[]> frames, List<Onset> attacks, int t) =>
-        !attacks.Any(attack => IsFading(attack, t))
+        !attacks.Any(attack => IsFading(attack, t) && !IsNextNoteAtOnce(frames, attacks, attack, t))
         && (Rise(frames, t) > RiseNeeded || SwellsIn(frames, attacks, t))
         && SoundsOn(frames, t);
 
@@ -283,6 +292,20 @@ internal static partial class OnsetDetector
     {
         double since = t + FallToChange - attack.Seconds * Spectrogram.FramesPerSecond;
         return since >= 0 && since < AfterAttack + FallToChange;
+    }
+
+    /// <summary>Whether the fall at frame t, in the fading of the found attack, is yet the next note, found by nothing else.</summary>
+    private static bool IsNextNoteAtOnce(List<float[]> frames, List<Onset> attacks, Onset attack, int t)
+    {
+        double since = t + FallToChange - attack.Seconds * Spectrogram.FramesPerSecond;
+        return since >= SwellAfterChange && SoundsAtChange(frames, t) >= SoundsAtOnce && !IsStruckAtChange(frames, attacks, t);
+    }
+
+    /// <summary>Whether an attack is found at the change after the fall at frame t.</summary>
+    private static bool IsStruckAtChange(List<float[]> frames, List<Onset> attacks, int t)
+    {
+        int change = Math.Min(t + FallToChange, frames.Count - 1);
+        return attacks.Any(attack => Math.Abs(attack.Seconds * Spectrogram.FramesPerSecond - change) < AtChange);
     }
 
     private static bool IsSoonAfter(Onset attack, int change)

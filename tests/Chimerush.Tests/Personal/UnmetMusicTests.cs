@@ -42,7 +42,8 @@ public class UnmetMusicTests
     // - held strings waver, and each crest lifts bands above where they were, but only for a moment: no note;
     // - in a fast run with a drum and a bass on every other note, the notes between are soft beside the struck ones but found;
     // - in a quick bowed line each note breaks off the one before and swells in anew, softer than the last one ended;
-    // - where one bowed voice moves on while the others hold, only its own bands fall, too softly to stand out on their own.
+    // - where one bowed voice moves on while the others hold, only its own bands fall, too softly to stand out on their own;
+    // - under a melody note that still fades, a line of short notes gives way from one to the next without an attack.
     [Theory]
     [InlineData(Kind.Singer, "plucked", 4, 0.92)]
     [InlineData(Kind.Chamber, "band", 12, 0.98)]
@@ -50,6 +51,7 @@ public class UnmetMusicTests
     [InlineData(Kind.Band, "plucked", 6, 0.97)]
     [InlineData(Kind.Strings, "plucked", 7, 0.80)]
     [InlineData(Kind.Strings, "groove", 12, 0.65)]
+    [InlineData(Kind.Chamber, "plucked", 6, 0.89)]
     public void NotesThatAreHardToTellKeepTheirMeasuredScore(Kind kind, string piece, int seed, double leastF)
     {
         AssertScoresAtLeast(Measured(kind, piece, seed), leastF);
