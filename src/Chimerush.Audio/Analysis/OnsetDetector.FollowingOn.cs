@@ -69,6 +69,14 @@ internal static partial class OnsetDetector
     // later.
     private const int FallToChange = 2;
 
+    // A held note may fade a while before it lets go, and then its fall is greatest where the fading begins, some frames before
+    // the note ends and the next begins. Where the sound as a whole drops, from one frame to the next, by at least this much (a
+    // log of the ratio: a third of it gone) within this many frames of the fall (a tenth of a second), later than the change,
+    // the note lets go there: the next is heard from the last frame before that drop, the one whose window is centred on the
+    // release.
+    private const int LetGoReach = 10;
+    private const float LetGoDrop = 0.4f;
+
     // A note that follows on is worth less as a tile than one that is struck: its fall says less surely that a note began.
     private const float ChangeWeight = 0.5f;
 
@@ -87,6 +95,7 @@ internal static partial class OnsetDetector
         float usual = peaks.Select(t => fall[t]).DefaultIfEmpty().Average();
 
         var changes = new List<Onset>();
+        var heard = new List<double>();
         var swells = new HashSet<Onset>();
         foreach (int t in peaks.Where(t => IsChange(frames, attacks, t)))
         {
@@ -102,9 +111,12 @@ internal static partial class OnsetDetector
             }
 
             changes.Add(new Onset(change / (double)Spectrogram.FramesPerSecond, strength));
+            heard.Add(LetGo(frames, t, change) / (double)Spectrogram.FramesPerSecond);
         }
 
+        // Whether an attack swells the note that followed on is judged from the change, where its bands first sound.
         var swelling = HeldSwells(frames, attacks, attackPeaks, swells, changes);
+        changes = [.. changes.Select((change, i) => change with { Seconds = heard[i] })];
         var found = attacks.Where(attack => !swells.Contains(attack)).Select(attack => swelling.GetValueOrDefault(attack, attack)).Concat(changes);
         return WithChangesHalfway(frames, fall, attacks, [.. found], peaks, usual);
     }
@@ -133,6 +145,28 @@ internal static partial class OnsetDetector
         }
 
         return swelling;
+    }
+
+    /// <summary>
+    /// The frame from which the note after the fall at frame t is heard: the last before the steepest drop of the sound, where
+    /// the held note lets go, if that comes later than the change; else the change.
+    /// </summary>
+    private static int LetGo(List<float[]> frames, int t, int change)
+    {
+        int last = Math.Min(t + LetGoReach, frames.Count - 1);
+        int steepest = change;
+        float most = 0;
+        for (int u = t; u < last; u++)
+        {
+            float drop = MathF.Log((frames[u].Sum() + Floor) / (frames[u + 1].Sum() + Floor));
+            if (drop > most)
+            {
+                most = drop;
+                steepest = u;
+            }
+        }
+
+        return most >= LetGoDrop && steepest > change ? steepest : change;
     }
 
     private static int FrameOf(Onset onset) => (int)Math.Round(onset.Seconds * Spectrogram.FramesPerSecond);

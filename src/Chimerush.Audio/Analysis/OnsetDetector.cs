@@ -44,10 +44,17 @@ internal static partial class OnsetDetector
 
     // A note sung or bowed on from the one before barely rises, but it keeps to the pace of the notes around it. Where two notes
     // lie two or more of their neighbours' usual distances apart, a smaller peak near each place that divides the distance evenly
-    // is a note as well: at least this high, and this share of the lower of the two notes.
+    // is a note as well: at least this share of the lower of the two notes, and above the threshold that every peak must pass.
+    // It need not stand out from the flux around it, as such a note does not; but below the threshold lie the crests of a soft
+    // held note's waver, which come often enough that one is found near any place that divides a long note evenly.
     private const int Neighbours = 10, MostParts = 6, Search = 3;
     private const double Uneven = 0.15;
-    private const float OnPaceThreshold = 1.5f, ShareOfNotesAround = 0.15f;
+    private const float ShareOfNotesAround = 0.15f;
+
+    // A sound that grows louder in every frame, for longer than any attack takes to come up, is one note swelling, a crescendo,
+    // however steeply its bands rise on the way: an attack reached after this many frames of such growth, from the onset before
+    // it, is that onset's swell.
+    private const int GrowingFrames = 10;
 
     // Two onsets closer than this are one note: an instrument that speaks slowly under one that speaks at once rises twice, and
     // nobody plays, or taps, two notes as close.
@@ -84,12 +91,43 @@ internal static partial class OnsetDetector
         var onPace = OnPace(flux, peaks);
         var picked = peaks.Concat(onPace).Distinct().Order().ToList();
         var attacks = picked.Select((t, i) => new Onset(Begun(frames, FirstCrest(flux, picked, i)), flux[t] / usual)).ToList();
+        TakeInCrescendos(frames, picked, attacks);
 
         // The click of the music stopping is no note, but it is a peak of its own: the note after it does not reach back to it.
         var notes = Enumerable.Range(0, picked.Count).Where(i => !IsStop(frames, picked[i])).ToList();
         var found = WithFollowingOn(frames, falls.Result, [.. notes.Select(i => attacks[i])], [.. notes.Select(i => picked[i])]).ToList();
         found.AddRange(Rebowed(frames, found));
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
+    }
+
+    /// <summary>Takes each attack that comes as the sound grows on from the one before it into that one: the greater strength.</summary>
+    /// <param name="picked">The frame of each attack's peak.</param>
+    private static void TakeInCrescendos(List<float[]> frames, List<int> picked, List<Onset> attacks)
+    {
+        for (int i = picked.Count - 1; i > 0; i--)
+        {
+            int from = (int)Math.Round(attacks[i - 1].Seconds * Spectrogram.FramesPerSecond);
+            if (picked[i] - from < GrowingFrames || !GrowsThroughout(frames, from, picked[i]))
+                continue;
+            attacks[i - 1] = attacks[i - 1] with { Strength = Math.Max(attacks[i - 1].Strength, attacks[i].Strength) };
+            attacks.RemoveAt(i);
+            picked.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether all the bands together are at least as loud in each frame from first to last as in the one before.</summary>
+    private static bool GrowsThroughout(List<float[]> frames, int first, int last)
+    {
+        float before = frames[first].Sum();
+        for (int t = first + 1; t <= last; t++)
+        {
+            float now = frames[t].Sum();
+            if (now < before)
+                return false;
+            before = now;
+        }
+
+        return true;
     }
 
     /// <summary>The onsets, where each that comes too soon after the one before is taken into it: the first time, the greater strength.</summary>
@@ -226,7 +264,7 @@ internal static partial class OnsetDetector
             int parts = (int)Math.Round(gap / usual);
             if (parts < 2 || parts > MostParts || Math.Abs(gap - parts * usual) > Uneven * usual)
                 continue;
-            float least = Math.Max(OnPaceThreshold, ShareOfNotesAround * Math.Min(flux[peaks[i]], flux[peaks[i + 1]]));
+            float least = Math.Max(Threshold, ShareOfNotesAround * Math.Min(flux[peaks[i]], flux[peaks[i + 1]]));
             for (int part = 1; part < parts; part++)
             {
                 int expected = peaks[i] + (int)Math.Round((double)gap * part / parts);

@@ -86,6 +86,21 @@ public class UnmetMusicTests
         Assert.Equal(1, Measured(kind, piece, seed).F);
     }
 
+    // Pieces of the yardstick itself, played as it plays them:
+    // - a held note fades a while before it lets go: the next is heard where it lets go, not where the fading begins;
+    // - the piece opens with a chord that swells out of silence, louder in every frame: one note, where it begins;
+    // - a voice's held notes waver, and a crest of the waver lies near the middle of many a long note: no note of the pace.
+    [Theory]
+    [InlineData(Kind.Strings, YardstickCommand.Held, "auld-lang-syne", 0.92, 1.0)]
+    [InlineData(Kind.Strings, YardstickCommand.Held, "ball-game", 0.99, 1.0)]
+    [InlineData(Kind.Singer, YardstickCommand.Tuning, "nachtmusik", 0.95, 1.0)]
+    public void PiecesOfTheYardstickKeepTheirMeasuredScore(Kind kind, string half, string song, double leastF, double leastTilesOnNotes)
+    {
+        var result = Yardstick(kind, half, song);
+        AssertScoresAtLeast(result, leastF);
+        Assert.InRange(result.TilesOnNotes, leastTilesOnNotes, 1);
+    }
+
     [Fact]
     public void OnsetsLieWhereTheNotesBeginWhateverTheKind()
     {
@@ -101,11 +116,25 @@ public class UnmetMusicTests
 
     private static Result Render(Kind kind, string piece, int seed)
     {
-        var missing = YardstickCommand.Missing();
-        Assert.True(missing.Count == 0, $"The renderer needs {string.Join(", ", missing)} (apt-get install fluidsynth fluid-soundfont-gm sox ffmpeg).");
         string source = Path.Combine(Gallery.RepositoryRoot, "benchmarks", "pieces", piece + ".txt");
         var score = Score.FromPiece(piece, PieceSource.Parse(File.ReadAllText(source), piece));
-        var rendition = Rendition.Of(score, kind, Seconds, seed);
+        return Render(Rendition.Of(score, kind, Seconds, seed), kind);
+    }
+
+    /// <summary>A song of the songbook as the yardstick arranges and plays it under its name KIND-HALF-SONG.</summary>
+    private static Result Yardstick(Kind kind, string half, string song) =>
+        Results.GetOrAdd((kind, half + "-" + song, 0), _ => new Lazy<Result>(() =>
+        {
+            var entry = new Songbook(Path.Combine(Gallery.RepositoryRoot, "resources", "songs")).Entries.Single(entry => entry.StoreId == song);
+            string name = $"{kind.ToString().ToLowerInvariant()}-{half}-{song}";
+            var rendition = Rendition.Of(Score.FromMidi(song, entry.Bytes), kind, YardstickCommand.Seconds, YardstickCommand.Seed(name));
+            return Render(rendition, kind);
+        })).Value;
+
+    private static Result Render(Rendition rendition, Kind kind)
+    {
+        var missing = YardstickCommand.Missing();
+        Assert.True(missing.Count == 0, $"The renderer needs {string.Join(", ", missing)} (apt-get install fluidsynth fluid-soundfont-gm sox ffmpeg).");
         string mp3 = Path.Combine(Path.GetTempPath(), $"{kind}-{Guid.NewGuid():N}.mp3");
         try
         {

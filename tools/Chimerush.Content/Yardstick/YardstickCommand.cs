@@ -15,7 +15,7 @@ public static class YardstickCommand
     public const string SoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
     public const string Tuning = "tuning", Held = "held";
 
-    private const double Seconds = 60;
+    public const double Seconds = 60;
     private const int Rate = 44_100;
 
     public static int Run(string[] args)
@@ -131,7 +131,7 @@ public static class YardstickCommand
     }
 
     // A seed that stays the same from run to run, unlike a string's hash code.
-    private static int Seed(string name) => name.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+    public static int Seed(string name) => name.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 
     private static void Run(string program, params string[] arguments)
     {
