@@ -93,8 +93,8 @@ internal static partial class OnsetDetector
         var attacks = picked.Select((t, i) => new Onset(Begun(frames, FirstCrest(flux, picked, i)), flux[t] / usual)).ToList();
         TakeInCrescendos(frames, picked, attacks);
 
-        // The click of the music stopping is no note, but it is a peak of its own: the note after it does not reach back to it.
-        var notes = Enumerable.Range(0, picked.Count).Where(i => !IsStop(frames, picked[i])).ToList();
+        // The click of notes let go is no note, but it is a peak of its own: the note after it does not reach back to it.
+        var notes = Enumerable.Range(0, picked.Count).Where(i => !IsClick(frames, picked[i])).ToList();
         var found = WithFollowingOn(frames, falls.Result, [.. notes.Select(i => attacks[i])], [.. notes.Select(i => picked[i])]).ToList();
         found.AddRange(Rebowed(frames, found));
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));

@@ -60,28 +60,24 @@ public class UnmetMusicTests
     // Sounds that are no notes make no tiles:
     // - a legato line leaves weak peaks between its notes that a long sustain would turn into holds;
     // - where the music stops, its last notes fall and only their release and the room's reverb follow: no note follows on;
+    // - a bowed note that followed on goes on swelling after its change, steeply for a moment, to no more than it sounded already.
     [Theory]
     [InlineData(Kind.Singer, "legato", 6)]
     [InlineData(Kind.Chamber, "legato", 6)]
     [InlineData(Kind.Strings, "legato", 12)]
+    [InlineData(Kind.Strings, "plucked", 13)]
     public void SoundsThatAreNoNotesMakeNoTiles(Kind kind, string piece, int seed)
     {
         Assert.Equal(1, Measured(kind, piece, seed).TilesOnNotes);
     }
 
-    // A bowed note that followed on goes on swelling after its change, steeply for a moment, to no more than it sounded already:
-    // that swell buys no tile. In quick bowed arpeggios some tiles still come a little late; without this, one in ten is a swell.
-    [Fact]
-    public void TheSwellOfABowedNoteAfterItsChangeBuysNoTile()
-    {
-        Assert.InRange(Measured(Kind.Strings, "plucked", 3).TilesOnNotes, 0.94, 1);
-    }
-
-    // Where a piece stops short, every note is let go at once, and the click is no note: every onset found is one of the notes.
+    // Where a piece stops short, every note is let go at once, and where a harp and a pizzicato are damped together, they click:
+    // no note. Every onset found is one of the notes.
     [Theory]
     [InlineData(Kind.Band, "legato", 12)]
     [InlineData(Kind.Chamber, "legato", 12)]
-    public void TheClickWhereTheMusicStopsShortIsNoNote(Kind kind, string piece, int seed)
+    [InlineData(Kind.Chamber, "band", 15)]
+    public void TheClickOfNotesLetGoIsNoNote(Kind kind, string piece, int seed)
     {
         Assert.Equal(1, Measured(kind, piece, seed).F);
     }
