@@ -6,7 +6,7 @@ internal static partial class OnsetDetector
     // In a run of which only every other note is struck hard, by a drum or a bass on the beat, the soft notes between stand out
     // from the quiet just before them but not from the flux around them, which the loud attacks on either side lift. They keep
     // to the pace of those attacks, though: a soft peak that begins about halfway between a louder one before it and a louder one
-    // after it, within this share of the distance between those two, need only stand out from the flux around it without the
+    // after it, the two halves differing by no more than this share of the whole, need only stand out from the flux around it without the
     // frames of the louder attacks, this many on either side of their peaks. The bloom of an instrument that speaks slowly under
     // one that speaks at once comes soon after their attack, a third of the way to the next louder peak or less: it keeps to no
     // pace.

@@ -21,6 +21,9 @@ internal static partial class OnsetDetector
     private static List<Onset> WithChangesHalfway(
         List<float[]> frames, float[] fall, List<Onset> attacks, List<Onset> found, List<int> standingOut, float usual)
     {
+        // Where no fall stands out on its own, there is no pace of changes for a softer one to keep, nor a usual fall to weigh it by.
+        if (standingOut.Count == 0)
+            return found;
         var soft = Enumerable.Range(0, fall.Length)
             .Where(t => IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + SoftFallAbove)
             .Except(standingOut)
@@ -48,7 +51,7 @@ internal static partial class OnsetDetector
         return withSoft;
     }
 
-    /// <summary>Whether the bands, after the fall at frame t, swell back by at least half as much as they fell, as a new note does.</summary>
+    /// <summary>Whether the bands swell back after the fall at frame t by at least half of how far they fell, as a new note does.</summary>
     private static bool SwellsBack(List<float[]> frames, int t)
     {
         float Level(int frame) => MathF.Log(frames[Math.Min(frame, frames.Count - 1)].Sum() + Floor);

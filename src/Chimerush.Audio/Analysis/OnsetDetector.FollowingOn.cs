@@ -117,7 +117,10 @@ internal static partial class OnsetDetector
         // Whether an attack swells the note that followed on is judged from the change, where its bands first sound.
         var swelling = HeldSwells(frames, attacks, attackPeaks, swells, changes);
         changes = [.. changes.Select((change, i) => change with { Seconds = heard[i] })];
-        var found = attacks.Where(attack => !swells.Contains(attack)).Select(attack => swelling.GetValueOrDefault(attack, attack)).Concat(changes);
+        var found = attacks
+            .Where(attack => !swells.Contains(attack))
+            .Select(attack => swelling.GetValueOrDefault(attack, attack))
+            .Concat(changes);
         return WithChangesHalfway(frames, fall, attacks, [.. found], peaks, usual);
     }
 

@@ -39,7 +39,7 @@ internal static partial class OnsetDetector
                 continue;
             int trough = Enumerable.Range(t + 1, DipFrames).MinBy(u => level[u]);
             int grown = Enumerable.Range(trough, RegrowFrames + 1).MaxBy(u => level[u]);
-            if (level[grown] - level[trough] < Regrown * dip[t] || IsNearAttack(found, t) || !ChangesPitch(frames, t, grown))
+            if (level[grown] - level[trough] < Regrown * dip[t] || IsNearOnset(found, t) || !ChangesPitch(frames, t, grown))
                 continue;
 
             // The break is heard between the last frame that holds the note before whole and the next.
@@ -54,7 +54,7 @@ internal static partial class OnsetDetector
         level[t] - Math.Min(level[t + 1], level[t + BreakFrames]) >= AtOnce * dip[t];
 
     /// <summary>Whether an onset was found just before frame t or soon after it.</summary>
-    private static bool IsNearAttack(List<Onset> found, int t) => found.Any(onset =>
+    private static bool IsNearOnset(List<Onset> found, int t) => found.Any(onset =>
     {
         double frame = onset.Seconds * Spectrogram.FramesPerSecond;
         return frame > t - NoAttackBefore && frame <= t + NoAttackAfter;

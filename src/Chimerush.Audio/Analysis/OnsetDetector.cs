@@ -84,18 +84,21 @@ internal static partial class OnsetDetector
 
         var candidates = Enumerable.Range(0, flux.Length).Where(t => flux[t] > Threshold && IsPeak(flux, t)).ToList();
         var peaks = candidates
-            .Where((t, i) => StandsOut(flux[t], Around(flux, t, MeanReach).Average()) || StandsOutBetweenLouder(frames, flux, candidates, i))
+            .Where((t, i) => StandsOut(flux[t], Around(flux, t, MeanReach).Average())
+                || StandsOutBetweenLouder(frames, flux, candidates, i))
             .ToList();
         float usual = peaks.Select(t => flux[t]).DefaultIfEmpty().Average();
         peaks = NotWavering(frames, flux, peaks);
         var onPace = OnPace(flux, peaks);
         var picked = peaks.Concat(onPace).Distinct().Order().ToList();
         var attacks = picked.Select((t, i) => new Onset(Begun(frames, FirstCrest(flux, picked, i)), flux[t] / usual)).ToList();
-        TakeInCrescendos(frames, picked, attacks);
 
         // The click of notes let go is no note, but it is a peak of its own: the note after it does not reach back to it.
         var notes = Enumerable.Range(0, picked.Count).Where(i => !IsClick(frames, picked[i])).ToList();
-        var found = WithFollowingOn(frames, falls.Result, [.. notes.Select(i => attacks[i])], [.. notes.Select(i => picked[i])]).ToList();
+        List<int> notePeaks = [.. notes.Select(i => picked[i])];
+        List<Onset> noteAttacks = [.. notes.Select(i => attacks[i])];
+        TakeInCrescendos(frames, notePeaks, noteAttacks);
+        var found = WithFollowingOn(frames, falls.Result, noteAttacks, notePeaks).ToList();
         found.AddRange(Rebowed(frames, found));
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
     }
@@ -106,7 +109,7 @@ internal static partial class OnsetDetector
     {
         for (int i = picked.Count - 1; i > 0; i--)
         {
-            int from = (int)Math.Round(attacks[i - 1].Seconds * Spectrogram.FramesPerSecond);
+            int from = FrameOf(attacks[i - 1]);
             if (picked[i] - from < GrowingFrames || !GrowsThroughout(frames, from, picked[i]))
                 continue;
             attacks[i - 1] = attacks[i - 1] with { Strength = Math.Max(attacks[i - 1].Strength, attacks[i].Strength) };

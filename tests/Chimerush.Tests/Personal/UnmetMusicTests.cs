@@ -20,6 +20,7 @@ public class UnmetMusicTests
         [(Kind.Band, "legato"), (Kind.Singer, "groove"), (Kind.Piano, "band"), (Kind.Strings, "band"), (Kind.Chamber, "groove")];
 
     private static readonly ConcurrentDictionary<(Kind, string, int), Lazy<Result>> Results = new();
+    private static readonly ConcurrentDictionary<(Kind, string, string), Lazy<Result>> SongResults = new();
 
     // Every tile falls on a note, the bowed ones too: a bowed note that swells in is found where it begins, not where it swells.
     [Theory]
@@ -82,7 +83,7 @@ public class UnmetMusicTests
         Assert.Equal(1, Measured(kind, piece, seed).F);
     }
 
-    // Pieces of the yardstick itself, played as it plays them:
+    // Songs of the songbook, arranged and played as the yardstick plays them:
     // - a held note fades a while before it lets go: the next is heard where it lets go, not where the fading begins;
     // - the piece opens with a chord that swells out of silence, louder in every frame: one note, where it begins;
     // - a voice's held notes waver, and a crest of the waver lies near the middle of many a long note: no note of the pace.
@@ -90,7 +91,7 @@ public class UnmetMusicTests
     [InlineData(Kind.Strings, YardstickCommand.Held, "auld-lang-syne", 0.92, 1.0)]
     [InlineData(Kind.Strings, YardstickCommand.Held, "ball-game", 0.99, 1.0)]
     [InlineData(Kind.Singer, YardstickCommand.Tuning, "nachtmusik", 0.95, 1.0)]
-    public void PiecesOfTheYardstickKeepTheirMeasuredScore(Kind kind, string half, string song, double leastF, double leastTilesOnNotes)
+    public void SongsOfTheSongbookKeepTheirMeasuredScore(Kind kind, string half, string song, double leastF, double leastTilesOnNotes)
     {
         var result = Yardstick(kind, half, song);
         AssertScoresAtLeast(result, leastF);
@@ -117,15 +118,16 @@ public class UnmetMusicTests
         return Render(Rendition.Of(score, kind, Seconds, seed), kind);
     }
 
-    /// <summary>A song of the songbook as the yardstick arranges and plays it under its name KIND-HALF-SONG.</summary>
+    /// <summary>A song of the songbook as the yardstick arranges and plays it for a kind of music, in one of its halves.</summary>
     private static Result Yardstick(Kind kind, string half, string song) =>
-        Results.GetOrAdd((kind, half + "-" + song, 0), _ => new Lazy<Result>(() =>
-        {
-            var entry = new Songbook(Path.Combine(Gallery.RepositoryRoot, "resources", "songs")).Entries.Single(entry => entry.StoreId == song);
-            string name = $"{kind.ToString().ToLowerInvariant()}-{half}-{song}";
-            var rendition = Rendition.Of(Score.FromMidi(song, entry.Bytes), kind, YardstickCommand.Seconds, YardstickCommand.Seed(name));
-            return Render(rendition, kind);
-        })).Value;
+        SongResults.GetOrAdd((kind, half, song), _ => new Lazy<Result>(() => Render(Arrangement(kind, half, song), kind))).Value;
+
+    private static Rendition Arrangement(Kind kind, string half, string song)
+    {
+        var songbook = new Songbook(Path.Combine(Gallery.RepositoryRoot, "resources", "songs"));
+        var entry = songbook.Entries.Single(candidate => candidate.StoreId == song);
+        return YardstickCommand.Arrangement(Score.FromMidi(song, entry.Bytes), kind, half);
+    }
 
     private static Result Render(Rendition rendition, Kind kind)
     {

@@ -15,7 +15,7 @@ public static class YardstickCommand
     public const string SoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
     public const string Tuning = "tuning", Held = "held";
 
-    public const double Seconds = 60;
+    private const double Seconds = 60;
     private const int Rate = 44_100;
 
     public static int Run(string[] args)
@@ -47,10 +47,10 @@ public static class YardstickCommand
         int failures = 0;
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) }, job =>
         {
-            string name = $"{job.Kind.ToString().ToLowerInvariant()}-{job.Half}-{job.Score.Name}";
+            string name = Name(job.Score, job.Kind, job.Half);
             try
             {
-                var arrangement = Rendition.Of(job.Score, job.Kind, Seconds, Seed(name));
+                var arrangement = Arrangement(job.Score, job.Kind, job.Half);
                 Render(arrangement, Path.Combine(output, name + ".mp3"));
                 File.WriteAllLines(Path.Combine(output, name + ".notes.txt"), arrangement.Onsets.Select(time => time.ToString("F4", CultureInfo.InvariantCulture)));
                 Console.Error.WriteLine($"{name}: {arrangement.Onsets.Count} onsets");
@@ -130,8 +130,14 @@ public static class YardstickCommand
         }
     }
 
+    /// <summary>The piece as the yardstick arranges and plays it for a kind of music, in one of its halves.</summary>
+    public static Rendition Arrangement(Score score, Kind kind, string half) =>
+        Rendition.Of(score, kind, Seconds, Seed(Name(score, kind, half)));
+
+    private static string Name(Score score, Kind kind, string half) => $"{kind.ToString().ToLowerInvariant()}-{half}-{score.Name}";
+
     // A seed that stays the same from run to run, unlike a string's hash code.
-    public static int Seed(string name) => name.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+    private static int Seed(string name) => name.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 
     private static void Run(string program, params string[] arguments)
     {
