@@ -200,6 +200,11 @@ internal static partial class OnsetDetector
         return risen > 0 ? counted / risen : 1;
     }
 
+    private static int FrameOf(Onset onset) => (int)Math.Round(onset.Seconds * Spectrogram.FramesPerSecond);
+
+    /// <summary>How far a level stands above another, as a log of the ratio; 0 if it does not.</summary>
+    private static float Above(float level, float other) => level > other ? MathF.Log((level + Floor) / (other + Floor)) : 0;
+
     /// <summary>How much the sounding bands rose at the median, as a log of the ratio: none if they fell, at most a swell's.</summary>
     /// <param name="rises">How much each band rose, as a log of the ratio, or 0 where it did not.</param>
     /// <param name="swelling">Room for the rises of every band.</param>

@@ -61,26 +61,23 @@ public class UnmetMusicTests
     // Sounds that are no notes make no tiles:
     // - a legato line leaves weak peaks between its notes that a long sustain would turn into holds;
     // - where the music stops, its last notes fall and only their release and the room's reverb follow: no note follows on;
-    // - a bowed note that followed on goes on swelling after its change, steeply for a moment, to no more than it sounded already.
+    // - a bowed note that followed on goes on swelling after its change, steeply for a moment, to no more than it sounded already;
+    // - where a piece stops short every note is let go at once, and where a harp and a pizzicato are damped together they click:
+    //   those make no onset at all, so every onset found is one of the notes.
     [Theory]
-    [InlineData(Kind.Singer, "legato", 6)]
-    [InlineData(Kind.Chamber, "legato", 6)]
-    [InlineData(Kind.Strings, "legato", 12)]
-    [InlineData(Kind.Strings, "plucked", 13)]
-    public void SoundsThatAreNoNotesMakeNoTiles(Kind kind, string piece, int seed)
+    [InlineData(Kind.Singer, "legato", 6, false)]
+    [InlineData(Kind.Chamber, "legato", 6, false)]
+    [InlineData(Kind.Strings, "legato", 12, false)]
+    [InlineData(Kind.Strings, "plucked", 13, false)]
+    [InlineData(Kind.Band, "legato", 12, true)]
+    [InlineData(Kind.Chamber, "legato", 12, true)]
+    [InlineData(Kind.Chamber, "band", 15, true)]
+    public void SoundsThatAreNoNotesMakeNoTiles(Kind kind, string piece, int seed, bool everyOnsetIsANote)
     {
-        Assert.Equal(1, Measured(kind, piece, seed).TilesOnNotes);
-    }
-
-    // Where a piece stops short, every note is let go at once, and where a harp and a pizzicato are damped together, they click:
-    // no note. Every onset found is one of the notes.
-    [Theory]
-    [InlineData(Kind.Band, "legato", 12)]
-    [InlineData(Kind.Chamber, "legato", 12)]
-    [InlineData(Kind.Chamber, "band", 15)]
-    public void TheClickOfNotesLetGoIsNoNote(Kind kind, string piece, int seed)
-    {
-        Assert.Equal(1, Measured(kind, piece, seed).F);
+        var result = Measured(kind, piece, seed);
+        Assert.Equal(1, result.TilesOnNotes);
+        if (everyOnsetIsANote)
+            Assert.Equal(1, result.F);
     }
 
     // Songs of the songbook, arranged and played as the yardstick plays them:
