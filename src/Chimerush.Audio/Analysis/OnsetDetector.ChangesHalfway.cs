@@ -15,11 +15,12 @@ internal static partial class OnsetDetector
     private const int SwellBackFrames = 20;
 
     /// <summary>The onsets found, with the softer changes that lie halfway between two of them.</summary>
+    /// <param name="attackCrests">The frame of each attack's first crest.</param>
     /// <param name="found">The attacks and the changes found so far.</param>
     /// <param name="standingOut">The falls that stand out on their own, whether they were changes or not.</param>
     /// <param name="usual">The mean of those falls, against which the strength of a change is measured.</param>
     private static List<Onset> WithChangesHalfway(
-        List<float[]> frames, float[] fall, List<Onset> attacks, List<Onset> found, List<int> standingOut, float usual)
+        List<float[]> frames, float[] fall, List<Onset> attacks, List<int> attackCrests, List<Onset> found, List<int> standingOut, float usual)
     {
         // Where no fall stands out on its own, there is no pace of changes for a softer one to keep, nor a usual fall to weigh it by.
         if (standingOut.Count == 0)
@@ -27,7 +28,7 @@ internal static partial class OnsetDetector
         var soft = Enumerable.Range(0, fall.Length)
             .Where(t => IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + SoftFallAbove)
             .Except(standingOut)
-            .Where(t => IsChange(frames, attacks, t) && SwellsBack(frames, t))
+            .Where(t => IsChange(frames, attacks, attackCrests, t) && SwellsBack(frames, t))
             .ToList();
         var times = found.Select(onset => onset.Seconds).Order().ToList();
         var withSoft = new List<Onset>(found);

@@ -10,12 +10,9 @@ internal static partial class OnsetDetector
     private const float ClickKept = 0.05f;
 
     /// <summary>Whether the peak at frame t is the click of notes let go, not a note.</summary>
-    private static bool IsClick(List<float[]> frames, int t) => KeptShare(frames, t) < ClickKept;
+    private static bool IsClick(List<float[]> frames, int t) => KeptShare(frames, t, Math.Min(t + ClickFrames, frames.Count - 1)) < ClickKept;
 
-    /// <summary>What share of the rise at frame t, beyond the swell, stays above where its bands were, over the next frames.</summary>
-    private static float KeptShare(List<float[]> frames, int t)
-    {
-        int last = Math.Min(t + ClickFrames, frames.Count - 1);
-        return ShareOfRise(frames, t, (band, before) => KeptAbove(frames, band, t, last, before));
-    }
+    /// <summary>What share of the rise at frame t, beyond the swell, stays above where its bands were, up to frame last.</summary>
+    private static float KeptShare(List<float[]> frames, int t, int last) =>
+        ShareOfRise(frames, t, (band, before) => KeptAbove(frames, band, t, last, before));
 }

@@ -19,8 +19,10 @@ internal static partial class OnsetDetector
     // loudest they were before the fall by as much as an attack's flux must rise, the next note has begun while the found one
     // still fades: a line of short notes under a melody note struck with the first of them, each giving way to the next. That
     // holds once the found note has had as long as a note takes to swell in (SwellAfterChange), for until then its own bloom may
-    // grow in some bands as it falls in others. And where an attack is found at the change itself, within this many frames of
-    // it, that attack is the note: the fall is only the note before it ending.
+    // grow in some bands as it falls in others; that time counts from the first crest of the note's rise, where the window has
+    // taken in its attack, for a rise that comes up over the waver of the note before may seem to begin well before it. And where
+    // an attack is found at the change itself, within this many frames of it, that attack is the note: the fall is only the note
+    // before it ending.
     private const float SoundsAtOnce = Threshold;
     private const int AtChange = 2;
 
@@ -69,6 +71,13 @@ internal static partial class OnsetDetector
     private const int LetGoReach = 10;
     private const float LetGoDrop = 0.4f;
 
+    // The notes of a sung or bowed line may overlap for a moment, the next beginning before the one it follows lets go: then the
+    // new note rises under the held one, too softly to stand out as an attack, and the held note's fall comes only after. A peak
+    // of the flux at the fall's peak or up to this many frames before it is where such a note begins, if at least this share of
+    // its rise stays up until this many frames past the change; a crest of the held note's waver falls with that note.
+    private const int RoseBeforeFall = 2, PastChange = 10;
+    private const float KeptPastChange = 0.3f;
+
     // A note that follows on is worth less as a tile than one that is struck: its fall says less surely that a note began.
     private const float ChangeWeight = 0.5f;
 
@@ -77,9 +86,12 @@ internal static partial class OnsetDetector
     /// attack that is the swell of such a note is taken into it: the time of the change, the greater strength. A softer change
     /// is a note where it lies halfway between two notes found.
     /// </summary>
+    /// <param name="flux">For each frame, by how much its bands rose.</param>
     /// <param name="fall">For each frame, by how much the bands fall and stay down after it, smoothed.</param>
     /// <param name="attackPeaks">The frame of each attack's peak.</param>
-    private static IEnumerable<Onset> WithFollowingOn(List<float[]> frames, float[] fall, List<Onset> attacks, List<int> attackPeaks)
+    /// <param name="attackCrests">The frame of each attack's first crest.</param>
+    private static IEnumerable<Onset> WithFollowingOn(
+        List<float[]> frames, float[] flux, float[] fall, List<Onset> attacks, List<int> attackPeaks, List<int> attackCrests)
     {
         var peaks = Enumerable.Range(0, fall.Length)
             .Where(t => fall[t] > FallThreshold && IsPeak(fall, t) && fall[t] > Around(fall, t, MeanReach).Average() * FallAboveAround + FallThreshold)
@@ -89,7 +101,7 @@ internal static partial class OnsetDetector
         var changes = new List<Onset>();
         var heard = new List<double>();
         var swells = new HashSet<Onset>();
-        foreach (int t in peaks.Where(t => IsChange(frames, attacks, t)))
+        foreach (int t in peaks.Where(t => IsChange(frames, attacks, attackCrests, t)))
         {
             int change = Math.Min(t + FallToChange, frames.Count - 1);
             var soonAfter = attacks.Where(attack => IsSoonAfter(attack, change)).ToList();
@@ -103,7 +115,10 @@ internal static partial class OnsetDetector
             }
 
             changes.Add(new Onset(change / (double)Spectrogram.FramesPerSecond, strength));
-            heard.Add(LetGo(frames, t, change) / (double)Spectrogram.FramesPerSecond);
+            double heardAt = LetGo(frames, t, change) / (double)Spectrogram.FramesPerSecond;
+            if (soonAfter.Count == 0 && RoseUnder(frames, flux, t, change) is double rose)
+                heardAt = Math.Min(heardAt, rose);
+            heard.Add(heardAt);
         }
 
         // Whether an attack swells the note that followed on is judged from the change, where its bands first sound.
@@ -113,7 +128,7 @@ internal static partial class OnsetDetector
             .Where(attack => !swells.Contains(attack))
             .Select(attack => swelling.GetValueOrDefault(attack, attack))
             .Concat(changes);
-        return WithChangesHalfway(frames, fall, attacks, [.. found], peaks, usual);
+        return WithChangesHalfway(frames, fall, attacks, attackCrests, [.. found], peaks, usual);
     }
 
     /// <summary>
@@ -138,9 +153,25 @@ internal static partial class OnsetDetector
         return most >= LetGoDrop && steepest > change ? steepest : change;
     }
 
+    /// <summary>
+    /// When the note that follows on after the fall at frame t began, in seconds, if it rose under the held note before that let go.
+    /// </summary>
+    private static double? RoseUnder(List<float[]> frames, float[] flux, int t, int change)
+    {
+        int last = Math.Min(change + PastChange, frames.Count - 1);
+        for (int u = t; u >= Math.Max(t - RoseBeforeFall, 1); u--)
+        {
+            if (flux[u] > Threshold && IsPeak(flux, u) && KeptShare(frames, u, last) >= KeptPastChange)
+                return Begun(frames, u);
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the fall at frame t is a held note giving way to the next, not a found note fading or the music ending.</summary>
-    private static bool IsChange(List<float[]> frames, List<Onset> attacks, int t) =>
-        !attacks.Any(attack => IsFading(attack, t) && !IsNextNoteAtOnce(frames, attacks, attack, t))
+    /// <param name="attackCrests">The frame of each attack's first crest.</param>
+    private static bool IsChange(List<float[]> frames, List<Onset> attacks, List<int> attackCrests, int t) =>
+        !Enumerable.Range(0, attacks.Count).Any(i => IsFading(attacks[i], t) && !IsNextNoteAtOnce(frames, attacks, attackCrests[i], t))
         && (Rise(frames, t) > RiseNeeded || SwellsIn(frames, attacks, t))
         && SoundsOn(frames, t);
 
@@ -288,10 +319,13 @@ internal static partial class OnsetDetector
         return since >= 0 && since < AfterAttack + FallToChange;
     }
 
-    /// <summary>Whether the fall at frame t, in the fading of the found attack, is yet the next note, found by nothing else.</summary>
-    private static bool IsNextNoteAtOnce(List<float[]> frames, List<Onset> attacks, Onset attack, int t)
+    /// <summary>
+    /// Whether the fall at frame t, in the fading of the found attack whose rise first crests at frame crest, is yet the next note,
+    /// found by nothing else.
+    /// </summary>
+    private static bool IsNextNoteAtOnce(List<float[]> frames, List<Onset> attacks, int crest, int t)
     {
-        double since = t + FallToChange - attack.Seconds * Spectrogram.FramesPerSecond;
+        int since = t + FallToChange - crest;
         return since >= SwellAfterChange && SoundsAtChange(frames, t) >= SoundsAtOnce && !IsStruckAtChange(frames, attacks, t);
     }
 

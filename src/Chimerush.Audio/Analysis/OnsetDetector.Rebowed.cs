@@ -24,6 +24,14 @@ internal static partial class OnsetDetector
     // before it is a note whose bloom is dipping.
     private const int NoAttackAfter = 16, NoAttackBefore = 8;
 
+    // Where the notes of a line lie within one chord, the reverb and the notes before still sound the pitch that comes next, and
+    // nothing shows it as new; the break is still heard, as long as it keeps to the pace of the notes around it. Where two onsets
+    // found lie two or more of their neighbours' usual distances apart, a break within this many frames of a place that divides
+    // the distance evenly is a note even though its pitch does not show as new. It says less surely that a note began than one
+    // whose pitch does, and is worth this share of it as a tile.
+    private const int PaceReach = 2;
+    private const float OnPaceWeight = 0.6f;
+
     /// <summary>The notes at which a bowed line breaks off and swells in anew, away from the onsets found.</summary>
     private static List<Onset> Rebowed(List<float[]> frames, List<Onset> found)
     {
@@ -33,20 +41,56 @@ internal static partial class OnsetDetector
             dip[t] = level[t] - level[(t + 1)..(t + DipFrames + 1)].Min();
 
         var rebowed = new List<Onset>();
+        var samePitch = new List<int>();
         for (int t = 1; t + DipFrames + RegrowFrames < level.Length; t++)
         {
             if (dip[t] < LeastDip || dip[t] > MostDip || !IsPeak(dip, t) || !BreaksOffAtOnce(level, dip, t))
                 continue;
             int trough = Enumerable.Range(t + 1, DipFrames).MinBy(u => level[u]);
             int grown = Enumerable.Range(trough, RegrowFrames + 1).MaxBy(u => level[u]);
-            if (level[grown] - level[trough] < Regrown * dip[t] || IsNearOnset(found, t) || !ChangesPitch(frames, t, grown))
+            if (level[grown] - level[trough] < Regrown * dip[t] || IsNearOnset(found, t))
                 continue;
+            if (!ChangesPitch(frames, t, grown))
+            {
+                samePitch.Add(t);
+                continue;
+            }
 
-            // The break is heard between the last frame that holds the note before whole and the next.
-            rebowed.Add(new Onset((t + 0.5) / Spectrogram.FramesPerSecond, ChangeWeight));
+            rebowed.Add(BreakAt(t, ChangeWeight));
         }
 
+        rebowed.AddRange(OnPaceBreaks(found, rebowed, samePitch).Select(t => BreakAt(t, ChangeWeight * OnPaceWeight)));
         return rebowed;
+    }
+
+    /// <summary>The note heard at the break after frame t: between the last frame that holds the note before whole and the next.</summary>
+    private static Onset BreakAt(int t, float strength) => new((t + 0.5) / Spectrogram.FramesPerSecond, strength);
+
+    /// <summary>The frames of the breaks that lie evenly between two onsets found too far apart for the pace around them.</summary>
+    /// <param name="breaks">The frames of the breaks whose pitch does not show as new, in order.</param>
+    private static List<int> OnPaceBreaks(List<Onset> found, List<Onset> rebowed, List<int> breaks)
+    {
+        var onPace = new List<int>();
+        if (breaks.Count == 0)
+            return onPace;
+        var onsets = found.Concat(rebowed).Select(FrameOf).Distinct().Order().ToList();
+        for (int i = 0; i + 1 < onsets.Count; i++)
+        {
+            int gap = onsets[i + 1] - onsets[i];
+            double usual = UsualGap(onsets, i);
+            int parts = (int)Math.Round(gap / usual);
+            if (parts < 2 || parts > MostParts || Math.Abs(gap - parts * usual) > Uneven * usual)
+                continue;
+            for (int part = 1; part < parts; part++)
+            {
+                int expected = onsets[i] + (int)Math.Round((double)gap * part / parts);
+                var near = breaks.Where(t => Math.Abs(t - expected) <= PaceReach).ToList();
+                if (near.Count > 0)
+                    onPace.Add(near.MinBy(t => Math.Abs(t - expected)));
+            }
+        }
+
+        return [.. onPace.Distinct()];
     }
 
     /// <summary>Whether the dip after frame t comes mostly within its first frames, as where a note breaks off.</summary>

@@ -91,21 +91,24 @@ internal static partial class OnsetDetector
         peaks = NotWavering(frames, flux, peaks);
         var onPace = OnPace(flux, peaks);
         var picked = peaks.Concat(onPace).Distinct().Order().ToList();
-        var attacks = picked.Select((t, i) => new Onset(Begun(frames, FirstCrest(flux, picked, i)), flux[t] / usual)).ToList();
+        var crests = picked.Select((t, i) => FirstCrest(flux, picked, i)).ToList();
+        var attacks = picked.Select((t, i) => new Onset(Begun(frames, crests[i]), flux[t] / usual)).ToList();
 
         // The click of notes let go is no note, but it is a peak of its own: the note after it does not reach back to it.
         var notes = Enumerable.Range(0, picked.Count).Where(i => !IsClick(frames, picked[i])).ToList();
         List<int> notePeaks = [.. notes.Select(i => picked[i])];
+        List<int> noteCrests = [.. notes.Select(i => crests[i])];
         List<Onset> noteAttacks = [.. notes.Select(i => attacks[i])];
-        TakeInCrescendos(frames, notePeaks, noteAttacks);
-        var found = WithFollowingOn(frames, falls.Result, noteAttacks, notePeaks).ToList();
+        TakeInCrescendos(frames, notePeaks, noteCrests, noteAttacks);
+        var found = WithFollowingOn(frames, flux, falls.Result, noteAttacks, notePeaks, noteCrests).ToList();
         found.AddRange(Rebowed(frames, found));
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
     }
 
     /// <summary>Takes each attack that comes as the sound grows on from the one before it into that one: the greater strength.</summary>
     /// <param name="picked">The frame of each attack's peak.</param>
-    private static void TakeInCrescendos(List<float[]> frames, List<int> picked, List<Onset> attacks)
+    /// <param name="crests">The frame of each attack's first crest.</param>
+    private static void TakeInCrescendos(List<float[]> frames, List<int> picked, List<int> crests, List<Onset> attacks)
     {
         for (int i = picked.Count - 1; i > 0; i--)
         {
@@ -115,6 +118,7 @@ internal static partial class OnsetDetector
             attacks[i - 1] = attacks[i - 1] with { Strength = Math.Max(attacks[i - 1].Strength, attacks[i].Strength) };
             attacks.RemoveAt(i);
             picked.RemoveAt(i);
+            crests.RemoveAt(i);
         }
     }
 
