@@ -74,20 +74,11 @@ internal static partial class OnsetDetector
         if (breaks.Count == 0)
             return onPace;
         var onsets = found.Concat(rebowed).Select(FrameOf).Distinct().Order().ToList();
-        for (int i = 0; i + 1 < onsets.Count; i++)
+        foreach (var (_, _, place) in PlacesOnPace(onsets))
         {
-            int gap = onsets[i + 1] - onsets[i];
-            double usual = UsualGap(onsets, i);
-            int parts = (int)Math.Round(gap / usual);
-            if (parts < 2 || parts > MostParts || Math.Abs(gap - parts * usual) > Uneven * usual)
-                continue;
-            for (int part = 1; part < parts; part++)
-            {
-                int expected = onsets[i] + (int)Math.Round((double)gap * part / parts);
-                var near = breaks.Where(t => Math.Abs(t - expected) <= PaceReach).ToList();
-                if (near.Count > 0)
-                    onPace.Add(near.MinBy(t => Math.Abs(t - expected)));
-            }
+            var near = breaks.Where(t => Math.Abs(t - place) <= PaceReach).ToList();
+            if (near.Count > 0)
+                onPace.Add(near.MinBy(t => Math.Abs(t - place)));
         }
 
         return [.. onPace.Distinct()];

@@ -269,30 +269,39 @@ internal static partial class OnsetDetector
     private static List<int> OnPace(float[] flux, List<int> peaks)
     {
         var found = new List<int>();
-        for (int i = 0; i + 1 < peaks.Count; i++)
+        foreach (var (before, after, place) in PlacesOnPace(peaks))
         {
-            int gap = peaks[i + 1] - peaks[i];
-            double usual = UsualGap(peaks, i);
-            int parts = (int)Math.Round(gap / usual);
-            if (parts < 2 || parts > MostParts || Math.Abs(gap - parts * usual) > Uneven * usual)
-                continue;
-            float least = Math.Max(Threshold, ShareOfNotesAround * Math.Min(flux[peaks[i]], flux[peaks[i + 1]]));
-            for (int part = 1; part < parts; part++)
+            float least = Math.Max(Threshold, ShareOfNotesAround * Math.Min(flux[before], flux[after]));
+            int best = -1;
+            for (int t = Math.Max(place - Search, before + PeakReach); t <= Math.Min(place + Search, after - PeakReach); t++)
             {
-                int expected = peaks[i] + (int)Math.Round((double)gap * part / parts);
-                int best = -1;
-                for (int t = Math.Max(expected - Search, peaks[i] + PeakReach); t <= Math.Min(expected + Search, peaks[i + 1] - PeakReach); t++)
-                {
-                    if (flux[t] > least && IsPeak(flux, t) && (best < 0 || flux[t] > flux[best]))
-                        best = t;
-                }
-
-                if (best >= 0)
-                    found.Add(best);
+                if (flux[t] > least && IsPeak(flux, t) && (best < 0 || flux[t] > flux[best]))
+                    best = t;
             }
+
+            if (best >= 0)
+                found.Add(best);
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// Each place that divides evenly a gap between two of the frames found, in order, that is two or more of their neighbours'
+    /// usual distances: the frames on either side of the gap, and the place.
+    /// </summary>
+    private static IEnumerable<(int Before, int After, int Place)> PlacesOnPace(List<int> found)
+    {
+        for (int i = 0; i + 1 < found.Count; i++)
+        {
+            int gap = found[i + 1] - found[i];
+            double usual = UsualGap(found, i);
+            int parts = (int)Math.Round(gap / usual);
+            if (parts < 2 || parts > MostParts || Math.Abs(gap - parts * usual) > Uneven * usual)
+                continue;
+            for (int part = 1; part < parts; part++)
+                yield return (found[i], found[i + 1], found[i] + (int)Math.Round((double)gap * part / parts));
+        }
     }
 
     /// <summary>The median distance, in frames, between the peaks next to the gap after peak i.</summary>
