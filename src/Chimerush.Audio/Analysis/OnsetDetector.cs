@@ -100,6 +100,7 @@ internal static partial class OnsetDetector
         List<int> noteCrests = [.. notes.Select(i => crests[i])];
         List<Onset> noteAttacks = [.. notes.Select(i => attacks[i])];
         TakeInCrescendos(frames, notePeaks, noteCrests, noteAttacks);
+        TakeInBlooms(flux, notePeaks, noteCrests, noteAttacks);
         var found = WithFollowingOn(frames, flux, falls.Result, noteAttacks, notePeaks, noteCrests).ToList();
         found.AddRange(Rebowed(frames, found));
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
@@ -115,11 +116,17 @@ internal static partial class OnsetDetector
             int from = FrameOf(attacks[i - 1]);
             if (picked[i] - from < GrowingFrames || !GrowsThroughout(frames, from, picked[i]))
                 continue;
-            attacks[i - 1] = attacks[i - 1] with { Strength = Math.Max(attacks[i - 1].Strength, attacks[i].Strength) };
-            attacks.RemoveAt(i);
-            picked.RemoveAt(i);
-            crests.RemoveAt(i);
+            TakeIntoTheOneBefore(picked, crests, attacks, i);
         }
+    }
+
+    /// <summary>Takes attack i into the one before it: the time of that one, the greater strength.</summary>
+    private static void TakeIntoTheOneBefore(List<int> picked, List<int> crests, List<Onset> attacks, int i)
+    {
+        attacks[i - 1] = attacks[i - 1] with { Strength = Math.Max(attacks[i - 1].Strength, attacks[i].Strength) };
+        attacks.RemoveAt(i);
+        picked.RemoveAt(i);
+        crests.RemoveAt(i);
     }
 
     /// <summary>Whether all the bands together are at least as loud in each frame from first to last as in the one before.</summary>
