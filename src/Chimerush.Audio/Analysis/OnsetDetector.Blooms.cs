@@ -4,9 +4,9 @@ namespace Chimerush.Audio;
 internal static partial class OnsetDetector
 {
     // A wind that speaks slowly may rise twice for one note: its tongue, or a pluck struck with it, makes a brief crest of the
-    // flux, which falls back below this share of it, and its bloom, once the reed or the air column has come up, a second peak a
-    // few frames on. Where the crest stands out on its own, both are found. Such a bloom peaks within this many frames of the
-    // first crest (a tenth of a second), as a wind takes no longer to speak, and it comes sooner after the note before than this
+    // flux, which falls back to this share of it or below, and its bloom, once the reed or the air column has come up, a second
+    // peak a few frames on. Where the crest stands out on its own, both are found. Such a bloom peaks within this many frames of
+    // the first crest (a tenth of a second), as a wind takes no longer to speak, and it comes after the note before within this
     // share of the usual distance between the notes around them: nobody plays the line's next note at a fifth of its pace, while
     // a fast line has its usual distance short enough that nothing is taken from it.
     private const int BloomFrames = 10;
@@ -31,8 +31,9 @@ internal static partial class OnsetDetector
     /// </summary>
     private static bool IsBloom(float[] flux, List<int> picked, List<int> crests, int i)
     {
+        // Peaks lie more than PeakReach frames apart, so frames always lie between the crest and this peak.
         int crest = crests[i - 1];
-        if (picked[i] - crest > BloomFrames || picked[i] - crest < 2)
+        if (picked[i] - crest > BloomFrames)
             return false;
         bool fellBack = flux[(crest + 1)..picked[i]].Min() <= CrestFallsBack * flux[crest];
         return fellBack && picked[i] - picked[i - 1] <= BloomPace * UsualGap(picked, i - 1);

@@ -73,8 +73,10 @@ internal static partial class OnsetDetector
 
     // The notes of a sung or bowed line may overlap for a moment, the next beginning before the one it follows lets go: then the
     // new note rises under the held one, too softly to stand out as an attack, and the held note's fall comes only after. A peak
-    // of the flux at the fall's peak or up to this many frames before it is where such a note begins, if at least this share of
-    // its rise stays up until this many frames past the change; a crest of the held note's waver falls with that note.
+    // of the flux at the fall's peak or up to this many frames before it, above the threshold of every peak, is where such a note
+    // begins, if at least this share of its rise stays up until this many frames past the change and no attack follows the change
+    // soon after (that attack would be the note): the note is heard where that rise began, if that is earlier than where the held
+    // note lets go. A crest of the held note's waver falls with that note.
     private const int RoseBeforeFall = 2, PastChange = 10;
     private const float KeptPastChange = 0.3f;
 
@@ -88,8 +90,8 @@ internal static partial class OnsetDetector
     /// </summary>
     /// <param name="flux">For each frame, by how much its bands rose.</param>
     /// <param name="fall">For each frame, by how much the bands fall and stay down after it, smoothed.</param>
-    /// <param name="attackPeaks">The frame of each attack's peak.</param>
-    /// <param name="attackCrests">The frame of each attack's first crest.</param>
+    /// <param name="attackPeaks">The frame of each attack's peak, in the order of attacks.</param>
+    /// <param name="attackCrests">The frame of each attack's first crest, in the order of attacks.</param>
     private static IEnumerable<Onset> WithFollowingOn(
         List<float[]> frames, float[] flux, float[] fall, List<Onset> attacks, List<int> attackPeaks, List<int> attackCrests)
     {
@@ -159,7 +161,7 @@ internal static partial class OnsetDetector
     private static double? RoseUnder(List<float[]> frames, float[] flux, int t, int change)
     {
         int last = Math.Min(change + PastChange, frames.Count - 1);
-        for (int u = t; u >= Math.Max(t - RoseBeforeFall, 1); u--)
+        for (int u = t; u >= Math.Max(t - RoseBeforeFall, Lag); u--)
         {
             if (flux[u] > Threshold && IsPeak(flux, u) && KeptShare(frames, u, last) >= KeptPastChange)
                 return Begun(frames, u);
@@ -169,7 +171,7 @@ internal static partial class OnsetDetector
     }
 
     /// <summary>Whether the fall at frame t is a held note giving way to the next, not a found note fading or the music ending.</summary>
-    /// <param name="attackCrests">The frame of each attack's first crest.</param>
+    /// <param name="attackCrests">The frame of each attack's first crest, in the order of attacks.</param>
     private static bool IsChange(List<float[]> frames, List<Onset> attacks, List<int> attackCrests, int t) =>
         !Enumerable.Range(0, attacks.Count).Any(i => IsFading(attacks[i], t) && !IsNextNoteAtOnce(frames, attacks, attackCrests[i], t))
         && (Rise(frames, t) > RiseNeeded || SwellsIn(frames, attacks, t))

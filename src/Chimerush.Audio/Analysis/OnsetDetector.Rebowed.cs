@@ -28,7 +28,7 @@ internal static partial class OnsetDetector
     // nothing shows it as new; the break is still heard, as long as it keeps to the pace of the notes around it. Where two onsets
     // found lie two or more of their neighbours' usual distances apart, a break within this many frames of a place that divides
     // the distance evenly is a note even though its pitch does not show as new. It says less surely that a note began than one
-    // whose pitch does, and is worth this share of it as a tile.
+    // whose pitch does: at this share of a change's weight it counts as an onset, for the pace, but is too weak to buy a tile.
     private const int PaceReach = 2;
     private const float OnPaceWeight = 0.6f;
 
@@ -66,7 +66,9 @@ internal static partial class OnsetDetector
     /// <summary>The note heard at the break after frame t: between the last frame that holds the note before whole and the next.</summary>
     private static Onset BreakAt(int t, float strength) => new((t + 0.5) / Spectrogram.FramesPerSecond, strength);
 
-    /// <summary>The frames of the breaks that lie evenly between two onsets found too far apart for the pace around them.</summary>
+    /// <summary>The frames of the breaks that lie evenly between two onsets too far apart for the pace around them.</summary>
+    /// <param name="found">The onsets found before the breaks were looked for.</param>
+    /// <param name="rebowed">The breaks whose pitch shows as new, which keep the pace as well.</param>
     /// <param name="breaks">The frames of the breaks whose pitch does not show as new, in order.</param>
     private static List<int> OnPaceBreaks(List<Onset> found, List<Onset> rebowed, List<int> breaks)
     {

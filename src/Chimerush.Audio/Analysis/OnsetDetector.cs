@@ -64,8 +64,9 @@ internal static partial class OnsetDetector
     {
         var frames = spectrogram.Frames;
 
-        // The falls need nothing of the rises, so they are measured meanwhile.
+        // The falls and the bands coming in need nothing of the rises, so they are measured meanwhile.
         var falls = Task.Run(() => Smoothed(Fall(frames)));
+        var comingIn = Task.Run(() => ComingIn(frames));
         var flux = new float[frames.Count];
         var before = new float[frames.Count == 0 ? 0 : frames[0].Length];
         var rises = new float[before.Length];
@@ -103,6 +104,7 @@ internal static partial class OnsetDetector
         TakeInBlooms(flux, notePeaks, noteCrests, noteAttacks);
         var found = WithFollowingOn(frames, flux, falls.Result, noteAttacks, notePeaks, noteCrests).ToList();
         found.AddRange(Rebowed(frames, found));
+        found.AddRange(ComeIn(comingIn.Result, found).ToList());
         return OneOfEachClose(found.OrderBy(onset => onset.Seconds));
     }
 

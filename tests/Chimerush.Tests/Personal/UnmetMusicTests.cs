@@ -88,7 +88,8 @@ public class UnmetMusicTests
     // - a voice's held notes waver, and a crest of the waver lies near the middle of many a long note: no note of the pace;
     // - a sung note that rises out of the waver of the one before still fades as a note does: no note follows on at once;
     // - a sung note that begins before the one before lets go is heard where it rose under it, not where the other falls;
-    // - a wind that speaks slowly crests at its tongue and blooms a tenth of a second later, far off the line's pace: one note.
+    // - a wind that speaks slowly crests at its tongue and blooms a tenth of a second later, far off the line's pace: one note;
+    // - winds that move on legato neither rise nor fall by much, but the new note's partials come in where none were, and stay.
     [Theory]
     [InlineData(Kind.Strings, YardstickCommand.Held, "auld-lang-syne", 0.915, 1.0)]
     [InlineData(Kind.Strings, YardstickCommand.Held, "ball-game", 0.99, 1.0)]
@@ -96,6 +97,7 @@ public class UnmetMusicTests
     [InlineData(Kind.Singer, YardstickCommand.Held, "pop-goes-the-weasel", 0.94, 1.0)]
     [InlineData(Kind.Singer, YardstickCommand.Tuning, "swan-lake", 0.92, 1.0)]
     [InlineData(Kind.Chamber, YardstickCommand.Tuning, "furusato", 0.97, 1.0)]
+    [InlineData(Kind.Chamber, YardstickCommand.Held, "greensleeves", 0.95, 1.0)]
     public void SongsOfTheSongbookKeepTheirMeasuredScore(Kind kind, string half, string song, double leastF, double leastTilesOnNotes)
     {
         var result = Yardstick(kind, half, song);
