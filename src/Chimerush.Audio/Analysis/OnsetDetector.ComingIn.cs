@@ -74,22 +74,4 @@ internal static partial class OnsetDetector
 
         return comingIn;
     }
-
-    /// <summary>Sets quietest[i] to the lowest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
-    /// <param name="candidates">Room for the frames that may yet be the quietest of a window, oldest first, each louder than the one
-    /// before it.</param>
-    private static void QuietestOfEach(float[] levels, int width, float[] quietest, int[] candidates)
-    {
-        int first = 0, end = 0;
-        for (int t = 0; t < levels.Length; t++)
-        {
-            while (end > first && levels[candidates[end - 1]] >= levels[t])
-                end--;
-            candidates[end++] = t;
-            if (candidates[first] <= t - width)
-                first++;
-            if (t >= width - 1)
-                quietest[t - width + 1] = levels[candidates[first]];
-        }
-    }
 }

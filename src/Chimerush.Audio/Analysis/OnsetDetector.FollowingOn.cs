@@ -204,20 +204,32 @@ internal static partial class OnsetDetector
     }
 
     /// <summary>Sets loudest[i] to the highest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
-    /// <param name="candidates">Room for the frames that may yet be the loudest of a window, oldest first, each quieter than the one
-    /// before it.</param>
-    private static void LoudestOfEach(float[] levels, int width, float[] loudest, int[] candidates)
+    /// <param name="candidates">Room for the frames that may yet be the loudest of a window.</param>
+    private static void LoudestOfEach(float[] levels, int width, float[] loudest, int[] candidates) =>
+        OutermostOfEach(levels, width, loudest, candidates, highest: true);
+
+    /// <summary>Sets quietest[i] to the lowest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
+    /// <param name="candidates">Room for the frames that may yet be the quietest of a window.</param>
+    private static void QuietestOfEach(float[] levels, int width, float[] quietest, int[] candidates) =>
+        OutermostOfEach(levels, width, quietest, candidates, highest: false);
+
+    /// <summary>
+    /// Sets outermost[i] to the highest, or the lowest, of levels[i] to levels[i + width - 1], for every i that has all of them.
+    /// </summary>
+    /// <param name="candidates">Room for the frames that may yet be the outermost of a window, oldest first, each nearer the middle
+    /// than the one before it.</param>
+    private static void OutermostOfEach(float[] levels, int width, float[] outermost, int[] candidates, bool highest)
     {
         int first = 0, end = 0;
         for (int t = 0; t < levels.Length; t++)
         {
-            while (end > first && levels[candidates[end - 1]] <= levels[t])
+            while (end > first && (highest ? levels[candidates[end - 1]] <= levels[t] : levels[candidates[end - 1]] >= levels[t]))
                 end--;
             candidates[end++] = t;
             if (candidates[first] <= t - width)
                 first++;
             if (t >= width - 1)
-                loudest[t - width + 1] = levels[candidates[first]];
+                outermost[t - width + 1] = levels[candidates[first]];
         }
     }
 
