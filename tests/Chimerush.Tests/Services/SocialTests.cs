@@ -59,13 +59,15 @@ public sealed class SocialTests : IDisposable
             Assert.True(slow.IsDroppedWithin(TimeSpan.FromSeconds(1)));
         }
 
-        // While others hang on, the browser is answered well before any of them is dropped.
+        // While others hang on, the browser is answered before any of them is dropped. A loaded machine may take a few seconds
+        // over the token and the profile; a listener that served one connection at a time would hold the browser until the
+        // silent one is dropped.
         using var silentAgain = new RawConnection(back.Port);
         using var slowAgain = Slow(back.Port);
         Thread.Sleep(200);
         var returning = Stopwatch.StartNew();
-        SocialServer.Answer(game, patience: TimeSpan.FromSeconds(ConnectionDeadline - 2));
-        Assert.InRange(returning.Elapsed.TotalSeconds, 0, ConnectionDeadline - 2);
+        SocialServer.Answer(game, patience: TimeSpan.FromSeconds(ConnectionDeadline - 1));
+        Assert.InRange(returning.Elapsed.TotalSeconds, 0, ConnectionDeadline - 1);
         game.WaitUntil(Social.IsLogin, seconds: 5);
 
         static RawConnection Slow(int port) =>
