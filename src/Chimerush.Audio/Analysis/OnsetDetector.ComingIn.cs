@@ -53,22 +53,18 @@ internal static partial class OnsetDetector
         if (frames.Count <= ComeInBehind + ComeInUntil)
             return comingIn;
         var wholes = frames.Select(frame => frame.Sum() + WholeFloor).ToArray();
-        var share = new float[frames.Count];
         var loudest = new float[frames.Count];
         var quietest = new float[frames.Count];
         var candidates = new int[frames.Count];
         float cameInRatio = MathF.Exp(CameIn);
-        for (int band = 0; band < frames[0].Length; band++)
+        foreach (var share in LevelsOfEachBand(frames, wholes))
         {
-            for (int t = 0; t < frames.Count; t++)
-                share[t] = frames[t][band] / wholes[t];
             LoudestOfEach(share, ComeInBehind, loudest, candidates);
             QuietestOfEach(share, ComeInUntil - ComeInFrom + 1, quietest, candidates);
             for (int t = ComeInBehind; t + ComeInUntil < frames.Count; t++)
             {
                 float ratio = (quietest[t + ComeInFrom] + ShareFloor) / (loudest[t - ComeInBehind] + ShareFloor);
-                if (ratio > cameInRatio)
-                    comingIn[t] += MathF.Log(ratio) - CameIn;
+                comingIn[t] += Beyond(ratio, cameInRatio, CameIn);
             }
         }
 

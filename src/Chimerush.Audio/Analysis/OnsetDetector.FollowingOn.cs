@@ -183,54 +183,17 @@ internal static partial class OnsetDetector
         var fall = new float[frames.Count];
         if (frames.Count <= FallUntil)
             return fall;
-        var level = new float[frames.Count];
         var loudest = new float[frames.Count];
         var candidates = new int[frames.Count];
         float fallenRatio = MathF.Exp(Fallen);
-        for (int band = 0; band < frames[0].Length; band++)
+        foreach (var level in LevelsOfEachBand(frames, wholes: null))
         {
-            for (int t = 0; t < frames.Count; t++)
-                level[t] = frames[t][band];
             LoudestOfEach(level, FallUntil - FallFrom + 1, loudest, candidates);
             for (int t = 0; t + FallUntil < frames.Count; t++)
-            {
-                float ratio = (level[t] + FallFloor) / (loudest[t + FallFrom] + FallFloor);
-                if (ratio > fallenRatio)
-                    fall[t] += MathF.Log(ratio) - Fallen;
-            }
+                fall[t] += Beyond((level[t] + FallFloor) / (loudest[t + FallFrom] + FallFloor), fallenRatio, Fallen);
         }
 
         return fall;
-    }
-
-    /// <summary>Sets loudest[i] to the highest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
-    /// <param name="candidates">Room for the frames that may yet be the loudest of a window.</param>
-    private static void LoudestOfEach(float[] levels, int width, float[] loudest, int[] candidates) =>
-        OutermostOfEach(levels, width, loudest, candidates, highest: true);
-
-    /// <summary>Sets quietest[i] to the lowest of levels[i] to levels[i + width - 1], for every i that has all of them.</summary>
-    /// <param name="candidates">Room for the frames that may yet be the quietest of a window.</param>
-    private static void QuietestOfEach(float[] levels, int width, float[] quietest, int[] candidates) =>
-        OutermostOfEach(levels, width, quietest, candidates, highest: false);
-
-    /// <summary>
-    /// Sets outermost[i] to the highest, or the lowest, of levels[i] to levels[i + width - 1], for every i that has all of them.
-    /// </summary>
-    /// <param name="candidates">Room for the frames that may yet be the outermost of a window, oldest first, each nearer the middle
-    /// than the one before it.</param>
-    private static void OutermostOfEach(float[] levels, int width, float[] outermost, int[] candidates, bool highest)
-    {
-        int first = 0, end = 0;
-        for (int t = 0; t < levels.Length; t++)
-        {
-            while (end > first && (highest ? levels[candidates[end - 1]] <= levels[t] : levels[candidates[end - 1]] >= levels[t]))
-                end--;
-            candidates[end++] = t;
-            if (candidates[first] <= t - width)
-                first++;
-            if (t >= width - 1)
-                outermost[t - width + 1] = levels[candidates[first]];
-        }
     }
 
     /// <summary>By how much the bands grow over the frames after frame t, above the loudest they were just before it.</summary>
